@@ -1,0 +1,35 @@
+using System.Numerics;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Motion;
+
+/// <summary>
+/// One scripted motion handed to the <see cref="MotionService"/>. Requests compare by value,
+/// argument by argument: that equality is what the service's duplicate rule uses.
+/// </summary>
+/// <param name="Target">The object moved.</param>
+/// <param name="Kind">What is changed.</param>
+/// <param name="Value">Target position, Euler angles (degrees), scale, or degrees added (rotate by).</param>
+/// <param name="Seconds">Duration of one run (one leg of a ping-pong), in seconds.</param>
+public sealed record MotionRequest(
+    GameObject Target,
+    MotionKind Kind,
+    Vector3 Value,
+    float Seconds,
+    MotionSpace Space = MotionSpace.World,
+    Easing Easing = Easing.Linear,
+    LoopMode Loop = LoopMode.None,
+    MotionCompletion? Completion = null)
+{
+    public static MotionRequest MoveTo(GameObject target, Vector3 position, float seconds, MotionSpace space = MotionSpace.World, MotionCompletion? completion = null) =>
+        new(target, MotionKind.MoveTo, position, seconds, space, Completion: completion);
+
+    public static MotionRequest RotateTo(GameObject target, Vector3 eulerDegrees, float seconds, MotionSpace space = MotionSpace.World, MotionCompletion? completion = null) =>
+        new(target, MotionKind.RotateTo, eulerDegrees, seconds, space, Completion: completion);
+
+    public static MotionRequest ScaleTo(GameObject target, Vector3 scale, float seconds, MotionCompletion? completion = null) =>
+        new(target, MotionKind.ScaleTo, scale, seconds, MotionSpace.Local, Completion: completion);
+
+    public static MotionRequest RotateBy(GameObject target, Vector3 degrees, float seconds, MotionSpace space = MotionSpace.World, MotionCompletion? completion = null) =>
+        new(target, MotionKind.RotateBy, degrees, seconds, space, Completion: completion);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Physics;
+
+/// <summary>
+/// A collider: an oriented box in the object's local space (centre and size, scaled by the object).
+/// Switched on and off through <see cref="Component.Enabled"/>. A trigger raises contacts but never
+/// blocks a falling body. A collider whose object has a zero scale axis takes part in nothing.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static int _nextId;
+
+    /// <summary>A stable number for pairing contacts.</summary>
+    public int Id { get; } = Interlocked.Increment(ref _nextId);
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Centre in local space.</summary>
+    public abstract Vector3 LocalCenter { get; }
+
+    /// <summary>Full size in local space.</summary>
+    public abstract Vector3 LocalSize { get; }
+
+    /// <summary>True when the collider is on and its object is live with a non-zero scale.</summary>
+    public bool Participates
+    {
+        get
+        {
+            if (!IsLive) return false;
+            var s = GameObject.LossyScale;
+            return s.X != 0 && s.Y != 0 && s.Z != 0;
+        }
+    }
+
+    /// <summary>The collider as a box in world space.</summary>
+    public OrientedBox WorldBox()
+    {
+        var o = GameObject;
+        var rot = o.Rotation;
+        var s = o.LossyScale;
+        var half = LocalSize * 0.5f * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
+        return new OrientedBox(o.TransformPoint(LocalCenter),
+            Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot), half);
+    }
+
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Physics;
+
+/// <summary>
+/// The fixed-rate physics step: moves dynamic bodies, rests them on the static world, and raises
+/// contact-begin notifications, once per touch, for pairs of colliders of which at least one is a
+/// trigger. Also answers ray casts for taps.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    /// <summary>Seconds of game time per physics step.</summary>
+    public const float FixedStep = 0.02f;
+
+    /// <summary>The most steps one frame may run; a longer stall is dropped rather than replayed.</summary>
+    public const int MaxStepsPerFrame = 8;
+
+    private readonly World _world;
+    private HashSet<(int, int)> _touching = new();
+    private double _accumulator;
+
+    internal PhysicsWorld(World world) => _world = world;
+
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Steps run since the world was created.</summary>
+    public long StepCount { get; private set; }
+
+    /// <summary>How many fixed steps the frame's delta allows (0, 1 or several), using the carried remainder.</summary>
+    internal int StepsFor(double delta)
+    {
+        _accumulator += delta;
+        int steps = 0;
+        while (_accumulator + Timing.FrameClock.Epsilon >= FixedStep && steps < MaxStepsPerFrame)
+        {
+            _accumulator -= FixedStep;
+            steps++;
+        }
+        if (steps == MaxStepsPerFrame && _accumulator > FixedStep) _accumulator = 0;
+        return steps;
+    }
+
+    /// <summary>Live colliders that take part (on, active, non-zero scale).</summary>
+    public List<Collider> LiveColliders()
+    {
+        var list = new List<Collider>();
+        foreach (var o in _world.Objects.Active())
+            foreach (var c in o.Components)
+                if (c is Collider col && col.Participates) list.Add(col);
+        return list;
+    }
+
+    /// <summary>Moves bodies, then raises contacts.</summary>
+    internal void Simulate()
+    {
+        StepCount++;
+        var colliders = LiveColliders();
+        MoveBodies(colliders);
+        RaiseContacts(colliders);
+    }
+
+    private void MoveBodies(List<Collider> colliders)
+    {
+        var statics = colliders.Where(c => !c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null).ToList();
+        foreach (var col in colliders)
+        {
+            var body = col.GameObject.GetComponent<Rigidbody>();
+            if (body is null || body.IsKinematic || !body.IsLive) continue;
+            if (!body.UseGravity && body.Velocity == Vector3.Zero) continue;
+            var v = body.Velocity;
+            if (body.UseGravity) v += Gravity * FixedStep;
+            var o = col.GameObject;
+            o.Position += v * FixedStep;
+            body.IsResting = false;
+            if (!col.IsTrigger)
+            {
+                var box = col.WorldBox();
+                foreach (var s in statics)
+                {
+                    var push = box.PushOutOf(s.WorldBox());
+                    if (push == Vector3.Zero) continue;
+                    o.Position += push;
+                    box = col.WorldBox();
+                    var n = Vector3.Normalize(push);
+                    float into = Vector3.Dot(v, n);
+                    if (into < 0) v -= n * into;
+                    if (n.Y > 0.7f)
+                    {
+                        body.IsResting = true;
+                        v = new Vector3(v.X * 0.8f, v.Y, v.Z * 0.8f);
+                    }
+                }
+            }
+            body.Velocity = v;
+        }
+    }
+
+    private void RaiseContacts(List<Collider> colliders)
+    {
+        var now = new HashSet<(int, int)>();
+        var boxes = colliders.Select(c => c.WorldBox()).ToArray();
+        var began = new List<(Collider, Collider)>();
+        for (int i = 0; i < colliders.Count; i++)
+            for (int j = i + 1; j < colliders.Count; j++)
+            {
+                var a = colliders[i];
+                var b = colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.GameObject == b.GameObject) continue;
+                if (!QuickOverlap(boxes[i], boxes[j]) || !boxes[i].Overlaps(boxes[j])) continue;
+                var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+                now.Add(key);
+                if (!_touching.Contains(key)) began.Add((a, b));
+            }
+        _touching = now;
+        foreach (var (a, b) in began)
+        {
+            Notify(a.GameObject, b);
+            Notify(b.GameObject, a);
+        }
+    }
+
+    private static bool QuickOverlap(in OrientedBox a, in OrientedBox b)
+    {
+        float ra = a.HalfExtents.Length(), rb = b.HalfExtents.Length();
+        return Vector3.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
+    }
+
+    private void Notify(GameObject target, Collider other)
+    {
+        if (target.IsDestroyed) return;
+        foreach (var c in target.Components.ToArray())
+            if (c.IsLive && c.Started)
+                _world.Guard(c, "OnContactBegin", () => c.OnContactBegin(other));
+    }
+
+    /// <summary>The nearest participating collider that <paramref name="ray"/> enters, with its distance.</summary>
+    public (Collider Collider, float Distance)? Raycast(Ray ray)
+    {
+        (Collider, float)? best = null;
+        foreach (var c in LiveColliders())
+        {
+            if (c.WorldBox().Raycast(ray) is not { } d) continue;
+            if (best is null || d < best.Value.Item2) best = (c, d);
+        }
+        return best;
+    }
+
+    internal void ResetContacts() => _touching = new();
+}

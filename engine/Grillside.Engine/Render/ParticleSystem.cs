@@ -1,0 +1,117 @@
+using System.Numerics;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Render;
+
+/// <summary>
+/// A simple particle emitter simulated on the frame clock: while playing it emits
+/// <see cref="Rate"/> particles per second (plus <see cref="Burst"/> at each start) from its object's
+/// position, in a cone around its local up axis; particles move, fall by <see cref="Gravity"/>, fade
+/// out and die after their lifetime. Stopping ends emission; live particles finish their lives.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    private List<Particle> _particles = new();
+    private Random _random = new(1234);
+    private double _emitDebt;
+
+    public Color4 StartColor { get; set; } = Color4.White;
+
+    public float Rate { get; set; } = 30f;
+
+    public int Burst { get; set; }
+
+    public float Lifetime { get; set; } = 0.8f;
+
+    public float Speed { get; set; } = 2f;
+
+    public float Size { get; set; } = 0.15f;
+
+    /// <summary>Half-angle of the emission cone around local +Y, in degrees.</summary>
+    public float Spread { get; set; } = 25f;
+
+    /// <summary>Downward acceleration in units per second squared.</summary>
+    public float Gravity { get; set; } = 3f;
+
+    /// <summary>Radius of the disc particles start in.</summary>
+    public float Radius { get; set; } = 0.05f;
+
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Stops by itself after this many seconds of playing (0: plays until stopped).</summary>
+    public float Duration { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    public double PlayingFor { get; private set; }
+
+    /// <summary>Particles emitted since creation.</summary>
+    public long EmittedCount { get; private set; }
+
+    public IReadOnlyList<Particle> Particles => _particles;
+
+    public void Play()
+    {
+        IsPlaying = true;
+        PlayingFor = 0;
+        for (int i = 0; i < Burst; i++) Emit();
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => _particles.Clear();
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnCloned()
+    {
+        _particles = new List<Particle>(_particles);
+        _random = new Random(_random.Next());
+    }
+
+    protected internal override void Update()
+    {
+        float dt = World.Time.Delta;
+        if (IsPlaying)
+        {
+            PlayingFor += dt;
+            _emitDebt += Rate * dt;
+            while (_emitDebt >= 1) { Emit(); _emitDebt -= 1; }
+            if (Duration > 0 && PlayingFor >= Duration) IsPlaying = false;
+        }
+        for (int i = _particles.Count - 1; i >= 0; i--)
+        {
+            var p = _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) { _particles.RemoveAt(i); continue; }
+            p.Velocity += new Vector3(0, -Gravity * dt, 0);
+            p.Position += p.Velocity * dt;
+            _particles[i] = p;
+        }
+    }
+
+    private void Emit()
+    {
+        var o = GameObject;
+        float spread = Spread * MathF.PI / 180f;
+        float yaw = (float)(_random.NextDouble() * MathF.Tau);
+        float tilt = (float)(_random.NextDouble() * spread);
+        var localDir = new Vector3(MathF.Sin(tilt) * MathF.Cos(yaw), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(yaw));
+        var dir = Vector3.Transform(localDir, o.Rotation);
+        float r = (float)(_random.NextDouble() * Radius);
+        var offset = Vector3.Transform(new Vector3(r * MathF.Cos(yaw), 0, r * MathF.Sin(yaw)), o.Rotation);
+        float jitter = 0.75f + 0.5f * (float)_random.NextDouble();
+        _particles.Add(new Particle
+        {
+            Position = o.Position + offset,
+            Velocity = dir * Speed * jitter,
+            Lifetime = Lifetime * jitter,
+            Color = StartColor,
+            Size = Size * jitter,
+        });
+        EmittedCount++;
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace Grillside.Engine.Scene;
+
+/// <summary>
+/// A node of the scene graph: a name, a tag, an active flag, a local pose relative to its parent,
+/// ordered children and attached components. World values are derived from the parents on demand.
+/// Rotation conventions: see <see cref="Rotations"/>.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    internal GameObject(World world, string name, bool isTemplate)
+    {
+        World = world;
+        Name = name;
+        IsTemplate = isTemplate;
+    }
+
+    /// <summary>The engine instance that owns this object.</summary>
+    public World World { get; }
+
+    /// <summary>The object's name; free text, changeable.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The tag, compared as an exact string; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>True for objects made as templates: they are never updated or drawn, only cloned.</summary>
+    public bool IsTemplate { get; internal set; }
+
+    /// <summary>True once destroyed; a destroyed object's components never run again.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True when the object survives scene reloads (only root objects can).</summary>
+    public bool KeptAlive { get; private set; }
+
+    /// <summary>The scene generation this object belongs to (−1 when kept alive).</summary>
+    internal int SceneGeneration { get; set; }
+
+    public GameObject? Parent { get; private set; }
+
+    public IReadOnlyList<GameObject> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Active and every parent active: only such objects update, draw and take input.</summary>
+    public bool ActiveInHierarchy => !IsDestroyed && !IsTemplate && _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+
+    /// <summary>Shows (true) or hides (false) the object and its subtree.</summary>
+    public void SetActive(bool active) => _activeSelf = active;
+
+    public GameObject GetChild(int index) => _children[index];
+
+    /// <summary>Index of this object among its parent's children (or among the roots' order, 0, when it has none).</summary>
+    public int SiblingIndex => Parent is null ? 0 : Parent._children.IndexOf(this);
+
+    // ---- local pose -------------------------------------------------------------------------
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Local Euler angles in degrees.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => Rotations.ToEuler(LocalRotation);
+        set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    // ---- world pose -------------------------------------------------------------------------
+
+    /// <summary>The world rotation: parents' rotations applied after this one's.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+    }
+
+    /// <summary>World Euler angles in degrees, each in [0, 360).</summary>
+    public Vector3 EulerAngles
+    {
+        get => Rotations.ToEuler(Rotation);
+        set => Rotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>The product of the parents' and this object's local scales (skew is ignored).</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>The world position.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>A point in this object's local space brought into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+
+    /// <summary>A world point brought into this object's local space. A zero scale axis maps to 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var s = LossyScale;
+        return new Vector3(SafeDivide(v.X, s.X), SafeDivide(v.Y, s.Y), SafeDivide(v.Z, s.Z));
+    }
+
+    /// <summary>The local-to-world matrix (row-vector convention of System.Numerics: v · M).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+            return Parent is null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
+
+    // ---- hierarchy --------------------------------------------------------------------------
+
+    /// <summary>Makes this object a child of <paramref name="parent"/> (null: a root), as its last child,
+    /// keeping the world pose when <paramref name="keepWorldPose"/> is true.</summary>
+    public void SetParent(GameObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        if (Parent is null) World.Objects.RemoveRoot(this);
+        else Parent._children.Remove(this);
+        Parent = parent;
+        if (parent is null) World.Objects.AddRoot(this);
+        else parent._children.Add(this);
+        if (keepWorldPose)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            var ps = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(SafeDivide(worldScale.X, ps.X), SafeDivide(worldScale.Y, ps.Y), SafeDivide(worldScale.Z, ps.Z));
+        }
+    }
+
+    /// <summary>Moves this object to position <paramref name="index"/> among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>Follows a path of child indices; null when an index is out of range.</summary>
+    public GameObject? ChildAtPath(params int[] path)
+    {
+        GameObject? node = this;
+        foreach (var i in path)
+        {
+            if (node is null || i < 0 || i >= node.ChildCount) return null;
+            node = node.GetChild(i);
+        }
+        return node;
+    }
+
+    /// <summary>The first descendant (depth first, this object included) with the given name.</summary>
+    public GameObject? FindDescendant(string name)
+    {
+        if (Name == name) return this;
+        foreach (var c in _children)
+            if (c.FindDescendant(name) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Marks a root object to survive scene reloads.</summary>
+    public void KeepAlive()
+    {
+        if (Parent is not null) throw new InvalidOperationException($"Only a root object can be kept alive; '{Name}' has a parent.");
+        KeptAlive = true;
+        SceneGeneration = -1;
+    }
+
+    // ---- components -------------------------------------------------------------------------
+
+    /// <summary>Attaches a new component. Its creation step runs at once unless the object is a
+    /// template or the scene is still being built (then it runs when the build ends).</summary>
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    internal Component Attach(Component component, bool runLifecycle = true)
+    {
+        component.GameObject = this;
+        _components.Add(component);
+        if (runLifecycle) World.Lifecycle.OnComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>True for a template and everything under it.</summary>
+    public bool InTemplate => IsTemplate || (Parent?.InTemplate ?? false);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
+    public IEnumerable<T> GetComponents<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) yield return t;
+    }
+
+    /// <summary>Components of this object and its subtree, depth first.</summary>
+    public IEnumerable<T> GetComponentsInChildren<T>() where T : class
+    {
+        foreach (var c in GetComponents<T>()) yield return c;
+        foreach (var child in _children)
+            foreach (var c in child.GetComponentsInChildren<T>()) yield return c;
+    }
+
+    // ---- destruction ------------------------------------------------------------------------
+
+    /// <summary>Destroys this object and its subtree: their components never run again and
+    /// their motions, delayed calls and routines end.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        foreach (var child in _children.ToArray()) child.Destroy();
+        foreach (var c in _components) c.MarkDestroyed();
+        IsDestroyed = true;
+        if (Parent is null) World.Objects.RemoveRoot(this);
+        else Parent._children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,59 @@
+namespace Grillside.Engine.Scene;
+
+/// <summary>The root objects of a world, in creation order (scene roots and kept-alive roots alike).</summary>
+public sealed class ObjectRegistry
+{
+    private readonly List<GameObject> _roots = new();
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    internal void AddRoot(GameObject o)
+    {
+        _roots.Add(o);
+    }
+
+    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+
+    /// <summary>Every live object, depth first from the roots in order (templates included).</summary>
+    public IEnumerable<GameObject> All()
+    {
+        var stack = new Stack<GameObject>();
+        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            yield return o;
+            for (int i = o.ChildCount - 1; i >= 0; i--) stack.Push(o.GetChild(i));
+        }
+    }
+
+    /// <summary>Every object active in the hierarchy, depth first (inactive subtrees are skipped).</summary>
+    public IEnumerable<GameObject> Active()
+    {
+        var stack = new Stack<GameObject>();
+        for (int i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i]);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            if (o.IsTemplate || !o.ActiveSelf || o.IsDestroyed) continue;
+            yield return o;
+            for (int i = o.ChildCount - 1; i >= 0; i--) stack.Push(o.GetChild(i));
+        }
+    }
+
+    /// <summary>The first object active in the hierarchy whose tag equals <paramref name="tag"/> exactly.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in Active())
+            if (o.Tag == tag) return o;
+        return null;
+    }
+
+    /// <summary>The first object (active or not, templates excluded) with the given name.</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var o in All())
+            if (!o.IsTemplate && o.Name == name) return o;
+        return null;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Grillside.Engine.Scene;
+
+/// <summary>
+/// The engine's one rotation convention, used everywhere (scene authoring, motions, drawing).
+/// Axes: right-handed, +X right, +Y up, +Z towards the viewer; an object's forward is its local −Z
+/// (a camera looks down its −Z), its up is +Y.
+/// Euler angles are in degrees, (x, y, z) = (pitch, yaw, roll), applied to a vector in the order
+/// z first, then x, then y: q = Qy · Qx · Qz. Angles read back from a rotation lie in [0, 360).
+/// Positive angles turn counter-clockwise when looking down the axis towards the origin.
+/// </summary>
+public static class Rotations
+{
+    private const float DegToRad = MathF.PI / 180f;
+    private const float RadToDeg = 180f / MathF.PI;
+
+    /// <summary>The rotation for Euler angles in degrees (see the type's convention).</summary>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * DegToRad);
+        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * DegToRad);
+        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * DegToRad);
+        // System.Numerics: a * b applies b first, then a.
+        return Quaternion.Normalize(qy * qx * qz);
+    }
+
+    /// <summary>Euler angles in degrees, each in [0, 360), of a rotation (pitch kept in [−90, 90] before wrapping).</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        q = Quaternion.Normalize(q);
+        // Rotation matrix entries of q for the Y·X·Z order.
+        float m12 = 2f * (q.Y * q.Z - q.W * q.X); // row 1, column 2 = −sin(x)
+        float sinX = Math.Clamp(-m12, -1f, 1f);
+        float x = MathF.Asin(sinX);
+        float y, z;
+        if (MathF.Abs(sinX) < 0.99999f)
+        {
+            float m02 = 2f * (q.X * q.Z + q.W * q.Y);
+            float m22 = 1f - 2f * (q.X * q.X + q.Y * q.Y);
+            float m10 = 2f * (q.X * q.Y + q.W * q.Z);
+            float m11 = 1f - 2f * (q.X * q.X + q.Z * q.Z);
+            y = MathF.Atan2(m02, m22);
+            z = MathF.Atan2(m10, m11);
+        }
+        else
+        {
+            // Gimbal lock: fold roll into yaw.
+            float m20 = 2f * (q.X * q.Z - q.W * q.Y);
+            float m00 = 1f - 2f * (q.Y * q.Y + q.Z * q.Z);
+            y = MathF.Atan2(-m20, m00);
+            z = 0f;
+        }
+        return new Vector3(Wrap(x * RadToDeg), Wrap(y * RadToDeg), Wrap(z * RadToDeg));
+    }
+
+    /// <summary>An angle in degrees brought into [0, 360).</summary>
+    public static float Wrap(float degrees)
+    {
+        float r = degrees % 360f;
+        if (r < 0f) r += 360f;
+        if (r >= 360f) r -= 360f;
+        return r;
+    }
+
+    /// <summary>The direction an object with this rotation faces (its local −Z).</summary>
+    public static Vector3 Forward(Quaternion q) => Vector3.Transform(-Vector3.UnitZ, q);
+
+    /// <summary>The object's up direction (its local +Y).</summary>
+    public static Vector3 Up(Quaternion q) => Vector3.Transform(Vector3.UnitY, q);
+
+    /// <summary>The object's right direction (its local +X).</summary>
+    public static Vector3 Right(Quaternion q) => Vector3.Transform(Vector3.UnitX, q);
+}

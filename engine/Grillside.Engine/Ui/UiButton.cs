@@ -1,0 +1,37 @@
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Ui;
+
+/// <summary>
+/// A button: a click (press and release over it) selects it, then runs its bound operation.
+/// Hidden or non-interactable buttons take no clicks (a non-interactable one still stops the press).
+/// </summary>
+public sealed class UiButton : Component
+{
+    private Action? _onClick;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The component and operation the button runs, for display and tests ("GameManager.Play").</summary>
+    public string BoundOperation { get; private set; } = "";
+
+    /// <summary>Binds the click to an operation of a component. Binding again replaces the old one.</summary>
+    public void Bind(Component component, string operationName, Action operation)
+    {
+        BoundOperation = $"{component.GetType().Name}.{operationName}";
+        _onClick = operation;
+    }
+
+    /// <summary>Binds the click to a free action (host-side buttons).</summary>
+    public void Bind(string label, Action operation)
+    {
+        BoundOperation = label;
+        _onClick = operation;
+    }
+
+    /// <summary>Runs the bound operation (the UI system calls this after selecting the button).</summary>
+    internal void Click() => _onClick?.Invoke();
+
+    /// <summary>The look the button should draw with.</summary>
+    public UiButtonState State { get; internal set; }
+}

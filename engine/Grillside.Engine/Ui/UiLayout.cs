@@ -1,0 +1,78 @@
+using System.Numerics;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Ui;
+
+/// <summary>Lays out every active canvas for a screen size, producing nodes in draw order.</summary>
+public static class UiLayout
+{
+    public static List<UiNode> Compute(World world, Vector2 screen)
+    {
+        var nodes = new List<UiNode>();
+        var canvases = world.Objects.Active()
+            .Select(o => o.GetComponent<Canvas>())
+            .Where(c => c is not null && c.IsLive)
+            .OrderBy(c => c!.SortOrder)
+            .ToList();
+        foreach (var canvas in canvases)
+        {
+            float scale = canvas!.ScaleFor(screen);
+            var size = screen / scale;
+            var root = canvas.GameObject;
+            float alpha = GroupAlpha(root, 1f, out bool interactable);
+            foreach (var child in root.Children)
+                Visit(child, Vector2.Zero, size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes);
+        }
+        return nodes;
+    }
+
+    private static float GroupAlpha(GameObject o, float inherited, out bool interactable)
+    {
+        interactable = true;
+        var g = o.GetComponent<CanvasGroup>();
+        if (g is null || !g.Enabled) return inherited;
+        interactable = g.Interactable;
+        return inherited * Math.Clamp(g.Alpha, 0f, 1f);
+    }
+
+    // a and b map the parent's local units to screen pixels: screen = a * p + b.
+    private static void Visit(GameObject o, Vector2 parentMin, Vector2 parentSize, Vector2 a, Vector2 b,
+        float parentRotation, float parentAlpha, bool parentInteractable, List<UiNode> nodes)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var rect = o.GetComponent<UiRect>();
+        Vector2 min, size, pivotPoint;
+        if (rect is null)
+        {
+            min = Vector2.Zero;
+            size = parentSize;
+            pivotPoint = size / 2;
+        }
+        else
+        {
+            var anchorMin = parentSize * rect.AnchorMin;
+            var anchorMax = parentSize * rect.AnchorMax;
+            size = anchorMax - anchorMin + rect.Size;
+            var anchorRef = anchorMin + (anchorMax - anchorMin) * rect.Pivot;
+            pivotPoint = anchorRef + rect.Position;
+            min = pivotPoint - size * rect.Pivot;
+        }
+        var s = new Vector2(o.LocalScale.X, o.LocalScale.Y);
+        var an = a * s;
+        var bn = a * (pivotPoint + s * (min - pivotPoint)) + b;
+        float alpha = GroupAlpha(o, parentAlpha, out bool ownInteractable);
+        bool interactable = parentInteractable && ownInteractable;
+        float rotation = parentRotation + SignedZ(o);
+        var screenRect = new ScreenRect(bn.X, bn.Y, an.X * size.X, an.Y * size.Y);
+        nodes.Add(new UiNode(o, screenRect, a * pivotPoint + b, rotation, alpha, interactable, an.Y));
+        foreach (var child in o.Children)
+            Visit(child, Vector2.Zero, size, an, bn, rotation, alpha, interactable, nodes);
+        _ = parentMin;
+    }
+
+    private static float SignedZ(GameObject o)
+    {
+        float z = o.LocalEulerAngles.Z;
+        return z > 180f ? z - 360f : z;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Grillside.Engine.Input;
+using Grillside.Engine.Scene;
+
+namespace Grillside.Engine.Ui;
+
+/// <summary>
+/// Routes pointer presses to the UI: a press over a pointer-blocking image or a button belongs to
+/// the UI and reaches no collider. A press on a clickable button selects it; the release over the
+/// same button clicks it (runs its operation).
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly World _world;
+    private UiButton? _pressed;
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>The UI object selected last (the button just pressed).</summary>
+    public GameObject? Selected { get; set; }
+
+    /// <summary>The layout of the current frame, in draw order (recomputed on demand).</summary>
+    public List<UiNode> Layout() => UiLayout.Compute(_world, _world.Screen.Size);
+
+    /// <summary>The layout node of an object, if it is shown this frame.</summary>
+    public UiNode? NodeOf(GameObject o) => Layout().Find(n => n.Object == o);
+
+    /// <summary>Handles a press; true when the UI took it.</summary>
+    internal bool Press(Vector2 position)
+    {
+        var layout = Layout();
+        var hit = TopmostBlocking(layout, position);
+        if (hit is null) return false;
+        var button = ButtonOf(hit.Object);
+        if (button is not null && Clickable(button, layout))
+        {
+            _pressed = button;
+            Selected = button.GameObject;
+        }
+        return true;
+    }
+
+    /// <summary>Handles a release: clicks the pressed button when the pointer is still over it.</summary>
+    internal void Release(Vector2 position)
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null) return;
+        var layout = Layout();
+        var hit = TopmostBlocking(layout, position);
+        if (hit is null || ButtonOf(hit.Object) != pressed || !Clickable(pressed, layout)) return;
+        _world.Guard(pressed, pressed.BoundOperation, pressed.Click);
+    }
+
+    /// <summary>Sets each button's drawing state from the pointer.</summary>
+    internal void UpdateStates(PointerInput pointer)
+    {
+        var layout = Layout();
+        var hover = TopmostBlocking(layout, pointer.Position);
+        var hoverButton = hover is null ? null : ButtonOf(hover.Object);
+        foreach (var n in layout)
+        {
+            var b = n.Object.GetComponent<UiButton>();
+            if (b is null) continue;
+            b.State = !Clickable(b, layout) ? UiButtonState.Disabled
+                : b == _pressed && pointer.IsHeld ? UiButtonState.Pressed
+                : b == hoverButton ? UiButtonState.Hovered
+                : UiButtonState.Normal;
+        }
+    }
+
+    private static UiNode? TopmostBlocking(List<UiNode> layout, Vector2 p)
+    {
+        for (int i = layout.Count - 1; i >= 0; i--)
+        {
+            var n = layout[i];
+            if (!n.Rect.Contains(p)) continue;
+            var img = n.Object.GetComponent<UiImage>();
+            if ((img is not null && img.Enabled && img.BlocksPointer) || n.Object.GetComponent<UiButton>() is not null) return n;
+        }
+        return null;
+    }
+
+    private static UiButton? ButtonOf(GameObject o)
+    {
+        for (GameObject? p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<UiButton>() is { } b) return b;
+        return null;
+    }
+
+    private static bool Clickable(UiButton b, List<UiNode> layout)
+    {
+        if (!b.Interactable || !b.Enabled || !b.GameObject.ActiveInHierarchy) return false;
+        var node = layout.Find(n => n.Object == b.GameObject);
+        return node is not null && node.Interactable;
+    }
+}

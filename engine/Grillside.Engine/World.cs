@@ -1,0 +1,198 @@
+using Grillside.Engine.Audio;
+using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Hosting;
+using Grillside.Engine.Input;
+using Grillside.Engine.Motion;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Preferences;
+using Grillside.Engine.Render;
+using Grillside.Engine.Resources;
+using Grillside.Engine.Scene;
+using Grillside.Engine.Scheduling;
+using Grillside.Engine.Timing;
+using Grillside.Engine.Ui;
+using Grillside.Engine.Util;
+
+namespace Grillside.Engine;
+
+/// <summary>
+/// One running game: the scene graph and the services that drive it, advanced one frame at a time
+/// by a host. Nothing here reads the wall clock; each frame's delta comes from the host.
+/// </summary>
+public sealed class World
+{
+    public World(WorldOptions options)
+    {
+        Log = options.Log;
+        Preferences = options.Preferences;
+        Random = new GameRandom(options.Seed);
+        Audio = new AudioSystem(options.AudioOutput);
+        Assets = new AssetLoader(options.Assets ?? new DirectoryAssetSource(AppContext.BaseDirectory), Log);
+        ThrowOnComponentError = options.ThrowOnComponentError;
+        Objects = new ObjectRegistry();
+        Lifecycle = new ComponentLifecycle(this);
+        Scenes = new SceneManager(this);
+        Time = new FrameClock();
+        Motions = new MotionService(this, Time);
+        Calls = new CallScheduler(this, Time);
+        Routines = new RoutineRunner(this, Time);
+        Physics = new PhysicsWorld(this);
+        Pointer = new PointerInput();
+        Ui = new UiSystem(this);
+    }
+
+    public Log Log { get; }
+    public IPreferences Preferences { get; }
+    public GameRandom Random { get; }
+    public AudioSystem Audio { get; }
+    public AssetLoader Assets { get; }
+    public ObjectRegistry Objects { get; }
+    public ComponentLifecycle Lifecycle { get; }
+    public SceneManager Scenes { get; }
+    public FrameClock Time { get; }
+    public MotionService Motions { get; }
+    public CallScheduler Calls { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public PointerInput Pointer { get; }
+    public UiSystem Ui { get; }
+    public ScreenInfo Screen { get; } = new();
+    public bool ThrowOnComponentError { get; }
+
+    /// <summary>Set when the game asks the host to close.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>The first live main camera, if any.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var o in Objects.Active())
+                if (o.GetComponent<Camera>() is { IsMain: true, Enabled: true } c) return c;
+            return null;
+        }
+    }
+
+    // ---- objects --------------------------------------------------------------------------
+
+    /// <summary>Creates an object in the current scene, under <paramref name="parent"/> (null: a root) at its local origin.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null) => CreateObjectInternal(name, parent, isTemplate: false);
+
+    /// <summary>Creates a template: an object that never runs or draws and serves only to be cloned.</summary>
+    public GameObject CreateTemplate(string name) => CreateObjectInternal(name, null, isTemplate: true);
+
+    internal GameObject CreateObjectInternal(string name, GameObject? parent, bool isTemplate)
+    {
+        var o = new GameObject(this, name, isTemplate) { SceneGeneration = Scenes.Generation };
+        if (parent is null) Objects.AddRoot(o);
+        else o.SetParent(parent, keepWorldPose: false);
+        return o;
+    }
+
+    /// <summary>Clones <paramref name="template"/> (a template or any object) with its subtree and
+    /// components: the copy has no parent, stands at the template's own local placement, and its
+    /// components' creation steps run before this returns.</summary>
+    public GameObject Clone(GameObject template)
+    {
+        var copy = ObjectCloner.Clone(this, template);
+        foreach (var c in copy.GetComponentsInChildren<Component>().ToArray()) Lifecycle.Wake(c);
+        return copy;
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        Physics.ResetContacts();
+        Ui.Selected = null;
+    }
+
+    // ---- the frame --------------------------------------------------------------------------
+
+    /// <summary>
+    /// Runs one frame of <paramref name="delta"/> seconds, in this order:
+    /// 1. advance the clock; take the pointer events reported since the last frame;
+    /// 2. a scene load asked for during the previous frame;
+    /// 3. pending start steps;
+    /// 4. the fixed physics steps the accumulated time allows (0, 1 or several), each: every
+    ///    physics-step hook, then bodies and contacts (pointer queries inside a step answer for the
+    ///    time since the previous step);
+    /// 5. pointer dispatch: each press goes to the UI, or else as a tap to the nearest collider under it;
+    ///    each release to the UI;
+    /// 6. per-frame updates (particles and animators included);
+    /// 7. motions, and the completions of those that end;
+    /// 8. delayed calls that are due;
+    /// 9. routines whose waits are over; audio positions;
+    /// 10. <paramref name="draw"/> (the host's drawing);
+    /// 11. routines waiting for the end of the frame.
+    /// </summary>
+    public void RunFrame(double delta, Action? draw = null)
+    {
+        Time.Advance(delta);
+        Pointer.BeginFrame();
+        Scenes.RunPendingLoad();
+        Lifecycle.RunPendingStarts();
+
+        int steps = Physics.StepsFor(delta);
+        for (int i = 0; i < steps; i++)
+        {
+            Pointer.BeginStep();
+            try
+            {
+                foreach (var c in LiveComponents()) if (c.Started) Guard(c, "FixedUpdate", c.FixedUpdate);
+                Physics.Simulate();
+            }
+            finally { Pointer.EndStep(); }
+        }
+
+        DispatchPointer();
+        Ui.UpdateStates(Pointer);
+
+        foreach (var c in LiveComponents()) if (c.Started) Guard(c, "Update", c.Update);
+        Motions.Advance(Time.Delta);
+        Calls.RunDue();
+        Routines.RunTimed();
+        Audio.Advance(delta);
+
+        draw?.Invoke();
+        Routines.RunEndOfFrame();
+    }
+
+    private List<Component> LiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var o in Objects.Active())
+            foreach (var c in o.Components)
+                if (c.Enabled && !c.IsDestroyed) list.Add(c);
+        return list;
+    }
+
+    private void DispatchPointer()
+    {
+        foreach (var e in Pointer.Frame.Events)
+        {
+            if (!e.Down) { Ui.Release(e.Position); continue; }
+            if (Ui.Press(e.Position)) continue;
+            var camera = MainCamera;
+            if (camera is null) continue;
+            var hit = Physics.Raycast(camera.ScreenPointToRay(e.Position, Screen.Size));
+            if (hit is null) continue;
+            var target = hit.Value.Collider.GameObject;
+            foreach (var c in target.Components.ToArray())
+                if (c.IsLive && c.Started) Guard(c, "OnTap", c.OnTap);
+        }
+    }
+
+    /// <summary>Runs a hook; a failure is logged (and rethrown when the world was made for tests).</summary>
+    internal void Guard(Component? owner, string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e) when (!ThrowOnComponentError)
+        {
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+}
