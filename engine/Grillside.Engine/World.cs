@@ -57,6 +57,7 @@ public sealed class World
     public PointerInput Pointer { get; }
     public UiSystem Ui { get; }
     public ScreenInfo Screen { get; } = new();
+    public ServiceRegistry Services { get; } = new();
     public bool ThrowOnComponentError { get; }
 
     /// <summary>Set when the game asks the host to close.</summary>

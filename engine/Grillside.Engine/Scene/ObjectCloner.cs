@@ -61,7 +61,8 @@ internal static class ObjectCloner
                     for (int i = 0; i < newArr.Length; i++) newArr.SetValue(MapOne(newArr.GetValue(i), objects, components), i);
                     field.SetValue(copy, newArr);
                     break;
-                case IList list when value.GetType().IsGenericType && IsReferenceList(value.GetType()):
+                // Lists are per instance: a copy gets its own, with references into the tree remapped.
+                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                     var newList = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list) newList.Add(MapOne(item, objects, components));
                     field.SetValue(copy, newList);
@@ -81,12 +82,6 @@ internal static class ObjectCloner
     private static bool IsReferenceArray(Array arr)
     {
         var t = arr.GetType().GetElementType()!;
-        return t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t);
-    }
-
-    private static bool IsReferenceList(Type listType)
-    {
-        var t = listType.GetGenericArguments()[0];
         return t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t);
     }
 

@@ -1,0 +1,91 @@
+namespace Grillside.Engine.Diagnostics;
+
+/// <summary>
+/// The game's debug log. Each message becomes exactly one line: line breaks inside it are replaced
+/// by spaces. Lines go, in order, to every sink and into an in-memory list of the most recent
+/// <see cref="KeptLineCount"/> lines. Lines carry no timestamp. A failing sink is skipped; writing
+/// to the log never throws. Safe to use from several threads.
+/// </summary>
+public sealed class Log
+{
+    /// <summary>How many of the most recent lines <see cref="Lines"/> keeps.</summary>
+    public const int KeptLineCount = 1000;
+
+    private readonly object gate = new();
+    private readonly List<ILogSink> sinks = [];
+    private readonly Queue<string> kept = new();
+
+    /// <summary>A copy of the most recent lines, oldest first, at most <see cref="KeptLineCount"/>.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (gate)
+            {
+                return kept.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Adds a sink; it receives lines written from now on.</summary>
+    public void AddSink(ILogSink sink)
+    {
+        ArgumentNullException.ThrowIfNull(sink);
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+    }
+
+    /// <summary>Writes <paramref name="message"/> as one line (a null message is written as an empty line).</summary>
+    public void Write(string message)
+    {
+        var line = ToSingleLine(message);
+        lock (gate)
+        {
+            if (kept.Count == KeptLineCount)
+            {
+                kept.Dequeue();
+            }
+
+            kept.Enqueue(line);
+            foreach (var sink in sinks)
+            {
+                try
+                {
+                    sink.WriteLine(line);
+                }
+                catch (Exception)
+                {
+                    // A broken sink must not stop the game or the other sinks.
+                }
+            }
+        }
+    }
+
+    /// <summary>True when a kept line equals <paramref name="message"/> as <see cref="Write"/> would have written it.</summary>
+    public bool Contains(string message)
+    {
+        var line = ToSingleLine(message);
+        lock (gate)
+        {
+            return kept.Contains(line, StringComparer.Ordinal);
+        }
+    }
+
+    private static string ToSingleLine(string? message)
+    {
+        if (string.IsNullOrEmpty(message))
+        {
+            return string.Empty;
+        }
+
+        return message
+            .Replace("\r\n", " ", StringComparison.Ordinal)
+            .Replace('\r', ' ')
+            .Replace('\n', ' ')
+            .Replace('\u0085', ' ')
+            .Replace('\u2028', ' ')
+            .Replace('\u2029', ' ');
+    }
+}

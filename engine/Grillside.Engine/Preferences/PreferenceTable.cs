@@ -1,0 +1,57 @@
+namespace Grillside.Engine.Preferences;
+
+/// <summary>
+/// The in-memory values behind an <see cref="IPreferences"/>, with a flag telling whether they
+/// changed since they were last persisted. Not thread-safe; owners lock around it.
+/// </summary>
+internal sealed class PreferenceTable
+{
+    private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+
+    /// <summary>True when a value changed since <see cref="MarkSaved"/> (or since creation).</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    public int Get(string key, int defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    public void Set(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var current) && current == value)
+        {
+            return;
+        }
+
+        values[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    public bool Has(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    /// <summary>Replaces every value with <paramref name="loaded"/>; the result counts as saved.</summary>
+    public void Load(IReadOnlyDictionary<string, int> loaded)
+    {
+        values.Clear();
+        foreach (var (key, value) in loaded)
+        {
+            values[key] = value;
+        }
+
+        HasUnsavedChanges = false;
+    }
+
+    /// <summary>A copy of the current values.</summary>
+    public Dictionary<string, int> Snapshot() => new(values, StringComparer.Ordinal);
+
+    public void MarkSaved() => HasUnsavedChanges = false;
+
+    /// <summary>Forces the next save to write even though no value changed (e.g. to rewrite a lost file).</summary>
+    public void MarkUnsaved() => HasUnsavedChanges = true;
+}

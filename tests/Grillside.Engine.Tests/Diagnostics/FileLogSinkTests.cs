@@ -1,0 +1,57 @@
+using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Tests.Preferences;
+
+namespace Grillside.Engine.Tests.Diagnostics;
+
+public sealed class FileLogSinkTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Lines_AreOnDiskAtOnce_AndLaterSinksAppend_CreatingTheFolder()
+    {
+        var path = Path.Combine(folder.Path, "logs", "game.log");
+        var log = new Log();
+        using (var sink = new FileLogSink(path))
+        {
+            log.AddSink(sink);
+            log.Write("first\nmessage");
+
+            // Read while the sink is open: a killed game must still leave its lines behind.
+            Assert.Equal(["first message"], ReadLines(path));
+        }
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.WriteLine("second");
+        }
+
+        Assert.Equal(["first message", "second"], ReadLines(path));
+    }
+
+    [Fact]
+    public void UnopenableFile_ReportsOnceToStderr_ThenDropsLinesQuietly()
+    {
+        var blocker = folder.File("blocker");
+        File.WriteAllText(blocker, "not a folder");
+        var path = Path.Combine(blocker, "game.log");
+        var stderr = new StringWriter();
+
+        using var sink = new FileLogSink(path, stderr);
+        sink.WriteLine("lost");
+        sink.WriteLine("lost too");
+
+        Assert.False(sink.IsEnabled);
+        var report = Assert.Single(stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(path, report, StringComparison.Ordinal);
+    }
+
+    private static string[] ReadLines(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    }
+}

@@ -1,0 +1,86 @@
+using Grillside.Engine.Util;
+
+namespace Grillside.Engine.Tests.Util;
+
+public sealed class GameRandomTests
+{
+    private const int Draws = 20_000;
+
+    [Fact]
+    public void SameSeed_GivesTheSameSequence_AndAnUnseededRunCanBeReplayedFromItsSeed()
+    {
+        var unseeded = new GameRandom(null);
+
+        Assert.Equal(Sequence(new GameRandom(1234)), Sequence(new GameRandom(1234)));
+        Assert.Equal(Sequence(new GameRandom(unseeded.Seed)), Sequence(unseeded));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(-3, 3)]
+    [InlineData(int.MaxValue - 2, int.MaxValue)]
+    [InlineData(int.MinValue, int.MinValue + 3)]
+    public void Range_DrawsEveryValueOfTheHalfOpenRange_AndNothingElse(int min, int max)
+    {
+        var random = new GameRandom(99);
+        var seen = new HashSet<int>();
+
+        for (var i = 0; i < Draws; i++)
+        {
+            var value = random.Range(min, max);
+            Assert.InRange(value, min, max - 1);
+            seen.Add(value);
+        }
+
+        Assert.Equal(max - min, seen.Count);
+    }
+
+    [Fact]
+    public void Range_OverTheWholeIntRange_StaysBelowMax()
+    {
+        var random = new GameRandom(5);
+
+        for (var i = 0; i < Draws; i++)
+        {
+            Assert.NotEqual(int.MaxValue, random.Range(int.MinValue, int.MaxValue));
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(7, 3)]
+    [InlineData(int.MaxValue, int.MinValue)]
+    public void Range_WithEmptyOrInvertedBounds_ReturnsMin(int min, int max)
+    {
+        Assert.Equal(min, new GameRandom(1).Range(min, max));
+    }
+
+    [Fact]
+    public void Value_StaysInZeroToOne_AndCoversBothHalves()
+    {
+        var random = new GameRandom(3);
+        var low = 0;
+
+        for (var i = 0; i < Draws; i++)
+        {
+            var value = random.Value();
+            Assert.True(value is >= 0f and < 1f, $"{value}");
+            low += value < 0.5f ? 1 : 0;
+        }
+
+        Assert.InRange(low, Draws * 4 / 10, Draws * 6 / 10);
+    }
+
+    private static List<double> Sequence(GameRandom random)
+    {
+        var values = new List<double>();
+        for (var i = 0; i < 50; i++)
+        {
+            values.Add(random.Range(0, 1000));
+            values.Add(random.Value());
+        }
+
+        return values;
+    }
+}
