@@ -1,0 +1,86 @@
+using System.Numerics;
+using Grillside.Engine.Motion;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Tests.Support;
+
+namespace Grillside.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    [Fact]
+    public void A_kinematic_box_moved_through_three_triggers_raises_three_contacts_once_each()
+    {
+        var h = TestScene.Run(w =>
+        {
+            var knife = w.CreateObject("knife");
+            knife.Position = new Vector3(-5, 0, 0);
+            knife.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 1, 1);
+            knife.AddComponent<Rigidbody>().IsKinematic = true;
+            knife.AddComponent<Probe>();
+            for (int i = 0; i < 3; i++)
+            {
+                var slice = w.CreateObject($"slice{i}");
+                slice.Position = new Vector3(i * 2 - 2, 0, 0);
+                slice.AddComponent<BoxCollider>().IsTrigger = true;
+                slice.AddComponent<Rigidbody>();
+                slice.AddComponent<Probe>();
+            }
+        });
+        var knifeObj = h.Find("knife");
+        h.World.Motions.Request(MotionRequest.MoveTo(knifeObj, new Vector3(5, 0, 0), 2f));
+        h.Step(3);
+        Assert.Equal(["slice0", "slice1", "slice2"], knifeObj.GetRequiredComponent<Probe>().Contacts);
+        Assert.Equal(["knife"], h.Find("slice1").GetRequiredComponent<Probe>().Contacts);
+    }
+
+    [Fact]
+    public void A_body_whose_gravity_is_switched_on_falls_and_rests_on_a_static_collider()
+    {
+        var h = TestScene.Run(w =>
+        {
+            var board = w.CreateObject("board");
+            board.AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10); // top at y = 0.5
+            var slice = w.CreateObject("slice");
+            slice.Position = new Vector3(0, 3, 0);
+            var col = slice.AddComponent<BoxCollider>();
+            col.Size = new Vector3(1, 0.2f, 1);
+            slice.AddComponent<Rigidbody>();
+        });
+        var s = h.Find("slice");
+        h.Step(1);
+        Assert.Equal(3f, s.Position.Y); // no gravity yet
+        s.GetRequiredComponent<Rigidbody>().UseGravity = true;
+        h.Step(3);
+        Assert.Equal(0.6f, s.Position.Y, 2);
+        Assert.True(s.GetRequiredComponent<Rigidbody>().IsResting);
+        h.Step(2);
+        Assert.Equal(0.6f, s.Position.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(1 / 60.0, 60)]
+    [InlineData(1 / 30.0, 60)]
+    [InlineData(1 / 144.0, 60)]
+    public void The_fixed_step_runs_fifty_times_a_second_whatever_the_frame_rate(double frame, int seconds)
+    {
+        var h = TestScene.Run(w => w.CreateObject("p").AddComponent<Probe>());
+        var probe = h.Find("p").GetRequiredComponent<Probe>();
+        int before = probe.FixedSteps;
+        for (int i = 0; i < (int)Math.Round(seconds / frame); i++) h.StepFrame(frame);
+        Assert.InRange(probe.FixedSteps - before, 50 * seconds - 1, 50 * seconds + 1);
+    }
+
+    [Fact]
+    public void A_frame_holds_zero_one_or_several_steps()
+    {
+        var h = TestScene.Run(w => w.CreateObject("p").AddComponent<Probe>());
+        var probe = h.Find("p").GetRequiredComponent<Probe>();
+        int Count(double delta) { int b = probe.FixedSteps; h.StepFrame(delta); return probe.FixedSteps - b; }
+        Assert.Equal(1, Count(0.02 - 1 / 60.0)); // completes the step begun by the loading frame
+        Assert.Equal(0, Count(0.01));
+        Assert.Equal(1, Count(0.01));
+        Assert.Equal(3, Count(0.06));
+        Assert.Equal(PhysicsWorld.MaxStepsPerFrame, Count(5.0)); // a stall is capped, not replayed
+        Assert.Equal(0, Count(0.005));
+    }
+}

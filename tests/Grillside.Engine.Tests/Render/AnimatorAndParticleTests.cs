@@ -1,0 +1,50 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+using Grillside.Engine.Tests.Support;
+
+namespace Grillside.Engine.Tests.Render;
+
+public class AnimatorAndParticleTests
+{
+    [Fact]
+    public void A_trigger_plays_its_clip_then_returns_to_idle()
+    {
+        var idle = new AnimationClip("Idle", 1, true, [new AnimationTrack([0], [new Keyframe(0, Vector3.Zero, Vector3.Zero)])]);
+        var pick = new AnimationClip("Pick", 1, false, [new AnimationTrack([0], [new Keyframe(0, Vector3.Zero, Vector3.Zero), new Keyframe(1, new Vector3(0, 2, 0), new Vector3(0, 0, 90))])]);
+        var h = TestScene.Run(w =>
+        {
+            var c = w.CreateObject("character");
+            w.CreateObject("arm", c);
+            var a = c.AddComponent<Animator>();
+            a.Idle = idle;
+            a.AddState("Pick", pick);
+        });
+        var animator = h.Find("character").GetRequiredComponent<Animator>();
+        Assert.Equal("Idle", animator.ActiveState);
+        animator.SetTrigger("Pick");
+        h.Step(0.5);
+        Assert.Equal("Pick", animator.ActiveState);
+        Assert.Equal(1f, h.Find("arm").LocalPosition.Y, 1);
+        h.Step(0.6);
+        Assert.Equal("Idle", animator.ActiveState);
+        animator.SetTrigger("Nope");
+        Assert.Contains(h.Log.Lines, l => l.Contains("no state for trigger 'Nope'"));
+    }
+
+    [Fact]
+    public void A_playing_system_emits_with_its_start_colour_and_stopping_lets_particles_die()
+    {
+        var h = TestScene.Run(w => w.CreateObject("fx").AddComponent<ParticleSystem>());
+        var ps = h.Find("fx").GetRequiredComponent<ParticleSystem>();
+        h.Step(0.5);
+        Assert.Empty(ps.Particles);
+        ps.StartColor = new Color4(1, 0, 0);
+        ps.Play();
+        h.Step(0.5);
+        Assert.NotEmpty(ps.Particles);
+        Assert.All(ps.Particles, p => Assert.Equal(new Color4(1, 0, 0), p.Color));
+        ps.Stop();
+        h.Step(2);
+        Assert.Empty(ps.Particles);
+    }
+}
