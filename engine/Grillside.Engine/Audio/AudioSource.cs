@@ -79,7 +79,8 @@ public sealed class AudioSource : Component
     {
         if (!IsPlaying || Clip is null) return;
         Time += delta;
-        if (Time < Clip.Length) return;
+        // A clip of unknown length (its file could not be read) keeps a looping source going silently.
+        if (Time < Clip.Length || (Loop && Clip.Length <= 0)) return;
         if (Loop && Clip.Length > 0) Time %= Clip.Length;
         else
         {

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+
+namespace Grillside.Scene.Building;
+
+/// <summary>The main camera at the menu view, and the waypoints (children 0 to 7 of "cameraPosition").</summary>
+internal static class CameraRigBuilder
+{
+    public static readonly Vector3 MenuPosition = new(90, 24, 26);
+    public static readonly Vector3 MenuTarget = new(92, 0, -40);
+
+    public static void Build(SceneKit kit, KitchenRefs refs)
+    {
+        var camera = kit.Node("Main Camera", null, MenuPosition, SceneKit.LookAt(MenuPosition, MenuTarget));
+        var cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 50;
+        cam.Far = 1500;
+        cam.Background = Color4.Hex("#9ED6F2");
+        refs.Camera = camera;
+
+        var waypoints = kit.Node("cameraPosition", null, Vector3.Zero);
+        (string Name, Vector3 From, Vector3 To)[] views =
+        [
+            ("BoxView", new(74, 21, 3), new(74, 4.5f, -13.5f)),
+            ("CuttingView", new(86, 17, 2), new(86, 4.5f, -13.5f)),
+            ("DrinkView", new(104, 14, 4), new(104.5f, 5.5f, -14f)),
+            ("BurnerView", new(95.5f, 15.5f, 3.5f), new(95.5f, 6.2f, -14.5f)),
+            ("TrayView", new(85, 20, 4), new(85, 4.5f, -15f)),
+            ("CounterView", new(90, 18, 8), new(90, 4.5f, -16f)),
+            ("StreetView", new(90, 10, 20), new(90, 0, -60f)),
+            ("ServingView", new(100, 13, -5), new(100, 7, -27f)),
+        ];
+        foreach (var (name, from, to) in views)
+            kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));
+        refs.CameraPositions = waypoints;
+    }
+}

@@ -1,0 +1,55 @@
+using Grillside.Engine.Ui;
+using Grillside.Game;
+
+namespace Grillside.Scene.Building;
+
+/// <summary>Creates the director and gives every component its references and every button its operation.</summary>
+internal static class KitchenWiring
+{
+    public static void Wire(SceneKit kit, KitchenRefs refs)
+    {
+        var director = kit.World.CreateObject("GameManager");
+        var gm = director.AddComponent<GameManager>();
+        refs.Director = director;
+
+        gm.ourAds = refs.CrossPromotion;
+        gm.hint = refs.HintLabel;
+        gm.musicPrefab = refs.AudioTemplate;
+        gm.characterPos = refs.CharacterSpots;
+        gm.Hint = refs.HintPanel;
+        gm.SoundBtn = refs.SoundButton;
+        gm.MusicBtn = refs.MusicButton;
+        gm.sound = [kit.World.Assets.Sprite("sprites/switch_on.png"), kit.World.Assets.Sprite("sprites/switch_off.png")];
+        gm.completaionText = refs.CompleteText;
+        gm.Title = refs.Title;
+        gm.settingBtn = refs.SettingsButton;
+        gm.settingPanel = refs.SettingsPanel;
+        gm.extrasBtn = refs.ExtrasButton;
+        gm.loadingPanel = refs.Loading;
+        gm.playBtn = refs.PlayButton;
+        gm.menuBtn = refs.MenuButton;
+        gm.character = refs.Characters;
+        gm.cameraPosition = refs.CameraPositions;
+        gm.car0 = refs.Cars[0];
+        gm.car1 = refs.Cars[1];
+        gm.car2 = refs.Cars[2];
+        gm.car3 = refs.Cars[3];
+        gm.carPos = refs.CarTargets;
+        gm.Box = refs.BoxLid;
+        gm.BoxPosition = refs.BoxOpenPosition;
+        gm.progressbar = refs.Countdown;
+        gm.saltBtn = refs.SeasoningButtons;
+        gm.finishBtn = refs.FinishButton;
+
+        Bind(refs.PlayButton, gm, nameof(GameManager.Play), gm.Play);
+        Bind(refs.SettingsButton, gm, nameof(GameManager.openSettingPanel), gm.openSettingPanel);
+        Bind(refs.SettingsClose, gm, nameof(GameManager.closepanel), () => gm.closepanel(refs.SettingsPanel));
+        Bind(refs.ExtrasButton, gm, nameof(GameManager.ShowExtraIcon), gm.ShowExtraIcon);
+        Bind(refs.MenuButton, gm, nameof(GameManager.Menu), gm.Menu);
+        Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
+        Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
+    }
+
+    private static void Bind(Engine.Scene.GameObject button, Engine.Scene.Component target, string operation, Action action) =>
+        button.GetRequiredComponent<UiButton>().Bind(target, operation, action);
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Grillside.Scene.Building;
+
+/// <summary>
+/// Where everything stands, in world units (1 unit ≈ 5 cm). The vendor (the camera) stands on the +z
+/// side of the counter looking towards −z; customers wait across the counter; the road runs along x
+/// behind them. Stations along the counter from left to right: ingredient box, cutting board,
+/// tray and skewer, burner, drinks.
+/// </summary>
+internal static class Layout
+{
+    /// <summary>The street level; the counter top stands about 90 cm above it.</summary>
+    public const float Ground = -14f;
+
+    public const float CounterTop = 4.5f;
+    public const float CounterZ = -14f;
+
+    public static readonly Vector3 Counter = new(90, CounterTop, CounterZ);
+    public static readonly Vector3 Box = new(74, CounterTop, -14.5f);
+    public static readonly Vector3 Board = new(85, CounterTop, -14.5f);
+    public static readonly Vector3 Tray = new(85, CounterTop, -12.5f);
+    public static readonly Vector3 Skewer = new(85, CounterTop + 1.4f, -17.5f);
+    public static readonly Vector3 Burner = new(96, CounterTop, -14.5f);
+    public static readonly Vector3 OnBurner = new(95.5f, 6.2f, -14.5f);
+    public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
+    public static readonly Vector3 Glass = new(104, CounterTop, -12.5f);
+    public static readonly Vector3 Drinks = new(106, CounterTop, -16.5f);
+    public static readonly Vector3 ServeTray = new(100, CounterTop, -17.5f);
+
+    /// <summary>Customer spots across the counter; spot 0 is the one served.</summary>
+    public static readonly Vector3[] CharacterSpots = [new(100, Ground, -27), new(80, Ground, -30), new(114, Ground, -31)];
+
+    /// <summary>The middle of the road, running along x.</summary>
+    public const float RoadZ = -75f;
+}

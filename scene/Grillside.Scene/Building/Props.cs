@@ -1,0 +1,58 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+
+namespace Grillside.Scene.Building;
+
+/// <summary>
+/// The meshes and colours the station builders ask for, by what they are. Each is built once per
+/// process (see <see cref="MeshCache"/>).
+/// </summary>
+internal static class Props
+{
+    private static Mesh Cached(string key, Func<MeshBuilder, MeshBuilder> build) =>
+        MeshCache.Get(key, () => build(new MeshBuilder()).Build(key));
+
+    public static Mesh Crate() => Cached("crate", b => b
+        .Box(SceneKit.At(0, 0.3f, 0), new Vector3(16, 0.6f, 9), Color4.Hex("#A86B3C"))
+        .Box(SceneKit.At(0, 2, 4.3f), new Vector3(16, 4, 0.5f), Color4.Hex("#C98B55"))
+        .Box(SceneKit.At(0, 2, -4.3f), new Vector3(16, 4, 0.5f), Color4.Hex("#C98B55"))
+        .Box(SceneKit.At(7.8f, 2, 0), new Vector3(0.5f, 4, 9), Color4.Hex("#C98B55"))
+        .Box(SceneKit.At(-7.8f, 2, 0), new Vector3(0.5f, 4, 9), Color4.Hex("#C98B55")));
+
+    public static Mesh CrateLid() => Cached("crateLid", b => b.Box(Matrix4x4.Identity, new Vector3(16.4f, 0.5f, 9.4f), Color4.Hex("#D9A066")));
+
+    public static Mesh DishShelf() => Cached("dishShelf", b => b.Box(SceneKit.At(0, 0.4f, 0), new Vector3(17, 0.8f, 3), Color4.Hex("#FFF4DF")));
+
+    public static Mesh Hand() => Cached("hand", b => b
+        .Box(Matrix4x4.Identity, new Vector3(2.2f, 0.8f, 2.4f), Color4.Hex("#F2C7A5"))
+        .Box(SceneKit.At(0, 0, -1.8f), new Vector3(2, 0.6f, 1.4f), Color4.Hex("#F2C7A5")));
+
+    public static Mesh Whole(string art) => Cached("whole" + art, b => b.Sphere(Matrix4x4.Identity, 1.7f, 5, 8, RawColor(art)));
+
+    public static IReadOnlyList<Mesh> Slices(string art, int count) =>
+        Enumerable.Range(0, count).Select(i => Cached($"slice{art}{i}", b => b
+            .Cylinder(Matrix4x4.CreateFromYawPitchRoll(0, 0, MathF.PI / 2), 1.6f, 1.6f, 0.5f, 12, FleshColor(art))
+            .Cylinder(Matrix4x4.CreateFromYawPitchRoll(0, 0, MathF.PI / 2), 1.7f, 1.7f, 0.42f, 12, RawColor(art), caps: false))).ToList();
+
+    public static Mesh Piece(string art) => Cached("piece" + art, b => b.Box(Matrix4x4.Identity, new Vector3(2.2f, 2.2f, 2.2f), Color4.White));
+
+    public static Color4 RawColor(string art) => art switch
+    {
+        "tomato" => Color4.Hex("#E8574A"),
+        "onion" => Color4.Hex("#B56BA8"),
+        "mushroom" => Color4.Hex("#D9C2A5"),
+        "Cucumber" => Color4.Hex("#4E9A45"),
+        "potatoe" => Color4.Hex("#D9B47A"),
+        "avocado" => Color4.Hex("#6E8F3A"),
+        _ => Color4.Hex("#D9706A"),
+    };
+
+    public static Color4 FleshColor(string art) => art switch
+    {
+        "tomato" => Color4.Hex("#F07A66"),
+        "onion" => Color4.Hex("#F2E6F0"),
+        "Cucumber" => Color4.Hex("#CDE8A8"),
+        "potatoe" => Color4.Hex("#F5E6B8"),
+        _ => Color4.Hex("#E8D0B0"),
+    };
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Render;
+using Grillside.Engine.Scene;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Stations;
+
+/// <summary>
+/// The ingredient box: the crate, its sliding lid ("Box") and open position ("BoxPosition" child 0),
+/// the container of the six ingredients (its collider off while idle), each ingredient with a box
+/// collider, its tag and its movable part as child 0 (the slices of a sliceable one), the dish whose
+/// children show picked ingredients, and the hand that carries them.
+/// </summary>
+internal static class BoxBuilder
+{
+    public static void Build(SceneKit kit, KitchenRefs refs)
+    {
+        var crate = kit.Mesh("IngredientBox", null, Props.Crate(), kit.Painted, Layout.Box);
+        refs.BoxLid = kit.Mesh("Box", crate, Props.CrateLid(), kit.Painted, new Vector3(0, 4.2f, 0));
+        var open = kit.Node("BoxPosition", crate, Vector3.Zero);
+        kit.Node("Open", open, new Vector3(0, 4.2f, -10.5f));
+        refs.BoxOpenPosition = open;
+
+        var container = kit.Node("Ingredients", crate, new Vector3(0, 0, 0));
+        kit.Box(container, new Vector3(17, 9, 10), new Vector3(0, 3, 0), enabled: false);
+        refs.Ingredients = container;
+        for (int i = 0; i < Ingredients.Box.Length; i++)
+        {
+            var (art, tag) = Ingredients.Box[i];
+            var spot = new Vector3(-5.2f + 5.2f * (i % 3), 1.6f, i < 3 ? -2.2f : 2.2f);
+            var ingredient = kit.Node(art, container, spot);
+            ingredient.Tag = tag;
+            kit.Box(ingredient, new Vector3(4.6f, 3.6f, 4.2f), new Vector3(0, 0.4f, 0));
+            var part = tag == Ingredients.NonSliceable ? WholePart(kit, ingredient, art) : SlicedPart(kit, ingredient, art);
+            part.LocalPosition = Vector3.Zero;
+        }
+
+        BuildDish(kit, refs);
+        refs.Hand = kit.Mesh("Hand", null, Props.Hand(), kit.Painted, Layout.Box + new Vector3(0, 8, 6));
+        refs.Hand.SetActive(false);
+    }
+
+    private static GameObject WholePart(SceneKit kit, GameObject ingredient, string art) =>
+        kit.Mesh(art + "Whole", ingredient, Props.Whole(art), kit.Painted, Vector3.Zero);
+
+    /// <summary>Slices along local x, each with a trigger collider shaped after it, a body without gravity
+    /// and its own material whose emission colour tints the knife's effect.</summary>
+    private static GameObject SlicedPart(SceneKit kit, GameObject ingredient, string art)
+    {
+        var part = kit.Node(art + "Slices", ingredient, Vector3.Zero);
+        var emission = Props.FleshColor(art);
+        var material = kit.Material(art + "Slice").SetColor(Material.EmissionColorName, emission);
+        var meshes = Props.Slices(art, Ingredients.SliceCount);
+        for (int s = 0; s < meshes.Count; s++)
+        {
+            float x = (s - (meshes.Count - 1) / 2f) * Ingredients.SliceThickness;
+            var slice = kit.Mesh(s == meshes.Count - 1 ? "FinalSlice" : $"Slice{s}", part, meshes[s], material, new Vector3(x, 0, 0));
+            slice.Tag = s == meshes.Count - 1 ? "FinalSlice" : "Slice";
+            slice.AddComponent<MeshCollider>().IsTrigger = true;
+            slice.AddComponent<Rigidbody>().UseGravity = false;
+        }
+        return part;
+    }
+
+    private static void BuildDish(SceneKit kit, KitchenRefs refs)
+    {
+        // The shelf is drawn by the dish itself: its children are only the six piles, indexed like the ingredients.
+        var dish = kit.Mesh("dish", null, Props.DishShelf(), kit.Painted, Layout.Box + new Vector3(0, 0, -7.2f));
+        for (int i = 0; i < Ingredients.Box.Length; i++)
+        {
+            var (art, _) = Ingredients.Box[i];
+            var pile = kit.Mesh(art + "Pile", dish, Props.Piece(art), kit.Material(art + "Raw", Props.RawColor(art)),
+                new Vector3(-6.5f + 2.6f * i, 1.1f, 0), scale: new Vector3(0.55f));
+            pile.SetActive(false);
+        }
+        refs.Dish = dish;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+using Grillside.Engine.Ui;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Ui;
+
+/// <summary>The in-level UI: the hint panel, the loading overlay, Next, Finish, the menu button, the
+/// level-complete text, the countdown display and the four seasoning buttons.</summary>
+internal static class HudBuilder
+{
+    public static void Build(UiKit ui, KitchenRefs refs)
+    {
+        var canvas = refs.Canvas;
+
+        var hint = ui.Rect("Hint", canvas, 0.5f, 0f, new Vector2(0, 84), new Vector2(620, 96));
+        ui.Image(hint, ui.Sprite("panel"), blocks: false);
+        refs.HintLabel = ui.Label("HintText", hint, "Tap three ingredients", 40, UiKit.Ink, Vector2.Zero, new Vector2(580, 80));
+        hint.SetActive(false);
+        refs.HintPanel = hint;
+
+        refs.NextButton = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
+        refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
+        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -110), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
+
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 0f, new Vector2(0, 150), new Vector2(900, 150));
+        ui.Label("Text", complete, "Level Complete!", 92, UiKit.Mustard, Vector2.Zero, new Vector2(900, 120), shadow: true);
+        refs.CompleteText = Hidden(complete);
+
+        var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
+        ui.Image(countdown, ui.Sprite("button_round"), UiKit.Cream, blocks: false);
+        ui.Label("Seconds", countdown, "16", 72, UiKit.Tomato, Vector2.Zero, new Vector2(150, 110));
+        refs.Countdown = Hidden(countdown);
+
+        var seasoning = ui.Rect("saltBtn", canvas, 0f, 0.5f, new Vector2(90, 0), new Vector2(120, 520));
+        string[] icons = ["icon_salt", "icon_pepper", "icon_chili", "icon_lemon"];
+        for (int i = 0; i < icons.Length; i++)
+            ui.Button(icons[i][5..], seasoning, 0.5f, 0f, new Vector2(0, 65 + 130 * i), new Vector2(110, 110), icon: icons[i], background: "button_round");
+        refs.SeasoningButtons = Hidden(seasoning);
+
+        // Drawn last, over everything; it does not stop presses so a tap during the fade still lands.
+        var loading = ui.Rect("loadingPanel", canvas, 0.5f, 0.5f, Vector2.Zero, Vector2.Zero);
+        loading.GetRequiredComponent<UiRect>().Stretch();
+        ui.Image(loading, null, Color4.Hex("#FFF4DF"), blocks: false);
+        loading.AddComponent<CanvasGroup>().Alpha = 0;
+        ui.Label("Text", loading, "Grillside", 80, UiKit.Tomato, Vector2.Zero, new Vector2(800, 120));
+        refs.Loading = Hidden(loading);
+    }
+
+    private static Engine.Scene.GameObject Hidden(Engine.Scene.GameObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+}

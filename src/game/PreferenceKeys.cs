@@ -1,0 +1,14 @@
+namespace Grillside.Game;
+
+/// <summary>The keys of the player's stored choices (0 or 1; missing reads 0).</summary>
+public static class PreferenceKeys
+{
+    /// <summary>1: sound effects off.</summary>
+    public const string Sound = "Sound";
+
+    /// <summary>1: background music muted.</summary>
+    public const string Music = "Music";
+
+    /// <summary>1: ads removed for good.</summary>
+    public const string RemoveAds = "removeAds";
+}

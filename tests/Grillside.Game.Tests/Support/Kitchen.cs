@@ -1,0 +1,87 @@
+using System.Numerics;
+using Grillside.Engine.Audio;
+using Grillside.Engine.Hosting;
+using Grillside.Engine.Preferences;
+using Grillside.Engine.Render;
+using Grillside.Engine.Resources;
+using Grillside.Engine.Scene;
+using Grillside.Engine.Ui;
+using Grillside.Game;
+using Grillside.Game.Audio;
+using Grillside.Game.Platform;
+using Grillside.Scene;
+
+namespace Grillside.Game.Tests.Support;
+
+/// <summary>The kitchen scene on a headless host, in a fresh "process": every static is back to its first-use value.</summary>
+public sealed class Kitchen
+{
+    private Kitchen(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    public Engine.World World => Host.World;
+
+    public GameManager Director => GameManager.current ?? throw new InvalidOperationException("No director.");
+
+    public MusicManager Audio => MusicManager.musicManager ?? throw new InvalidOperationException("No audio manager.");
+
+    public RecordingAudioOutput Speakers => Host.Audio;
+
+    /// <summary>Starts a new process with the given stored preferences and loads the kitchen.</summary>
+    public static Kitchen Start(int seed = 1, IPreferences? preferences = null)
+    {
+        NewProcess();
+        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
+        {
+            Seed = seed,
+            Preferences = preferences ?? new MemoryPreferences(),
+            Assets = new DirectoryAssetSource(RepoAssets()),
+        });
+        host.Load(KitchenScene.Index);
+        return new Kitchen(host);
+    }
+
+    public static void NewProcess()
+    {
+        GlobalValues.ResetForNewProcess();
+        GameManager.ResetForNewProcess();
+        MusicManager.ResetForNewProcess();
+        AdsFacade.Current = null;
+    }
+
+    public static string RepoAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Grillside.slnx"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("The repository root (Grillside.slnx) was not found above the test folder.");
+    }
+
+    public GameObject Find(string name) => World.Objects.FindByName(name) ?? throw new InvalidOperationException($"No object '{name}'.");
+
+    public void Step(double seconds) => Host.Step(seconds);
+
+    public void Click(GameObject button) => Host.Click(button);
+
+    public void Tap(GameObject target) => Host.Tap(target);
+
+    /// <summary>Reloads the scene the way the menu button does and runs the frame that builds it.</summary>
+    public void Reload()
+    {
+        World.Scenes.Load(KitchenScene.Index);
+        Host.StepFrame();
+    }
+
+    /// <summary>Opens the settings panel, where the two mute buttons are, and waits for it to grow.</summary>
+    public void OpenSettings()
+    {
+        Click(Director.settingBtn);
+        Step(0.3);
+    }
+
+    public Sprite? SpriteOf(GameObject o) => o.GetRequiredComponent<UiImage>().Sprite;
+
+    public Vector3 CameraPosition => World.MainCamera!.GameObject.Position;
+
+    public int AudioManagers => World.Objects.Roots.Count(o => !o.IsTemplate && o.GetComponent<MusicManager>() is not null);
+}
