@@ -65,6 +65,10 @@ public sealed class World
 
     public void RequestQuit() => QuitRequested = true;
 
+    private long _tagOrder;
+
+    internal long NextTagOrder() => ++_tagOrder;
+
     /// <summary>The first live main camera, if any.</summary>
     public Camera? MainCamera
     {

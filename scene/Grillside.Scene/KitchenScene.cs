@@ -22,6 +22,8 @@ public static class KitchenScene
         StallBuilder.Build(kit, refs);
         CharacterBuilder.Build(kit, refs);
         BoxBuilder.Build(kit, refs);
+        KnifeStationBuilder.Build(kit, refs);
+        TrayBuilder.Build(kit, refs);
         AudioBuilder.Build(kit, refs);
 
         refs.Canvas = world.CreateObject("Canvas");

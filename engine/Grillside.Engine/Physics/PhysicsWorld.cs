@@ -135,12 +135,14 @@ public sealed class PhysicsWorld
                 _world.Guard(c, "OnContactBegin", () => c.OnContactBegin(other));
     }
 
-    /// <summary>The nearest participating collider that <paramref name="ray"/> enters, with its distance.</summary>
+    /// <summary>The nearest participating non-trigger collider that <paramref name="ray"/> enters, with its
+    /// distance. Triggers are left out: they sense contacts, they are not tap targets.</summary>
     public (Collider Collider, float Distance)? Raycast(Ray ray)
     {
         (Collider, float)? best = null;
         foreach (var c in LiveColliders())
         {
+            if (c.IsTrigger) continue;
             if (c.WorldBox().Raycast(ray) is not { } d) continue;
             if (best is null || d < best.Value.Item2) best = (c, d);
         }

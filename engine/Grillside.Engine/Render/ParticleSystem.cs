@@ -38,6 +38,11 @@ public sealed class ParticleSystem : Component
 
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Plays each time the object is shown again after being hidden.</summary>
+    public bool PlayWhenShown { get; set; }
+
+    private long _lastUpdateFrame = -10;
+
     /// <summary>Stops by itself after this many seconds of playing (0: plays until stopped).</summary>
     public float Duration { get; set; }
 
@@ -75,6 +80,9 @@ public sealed class ParticleSystem : Component
     protected internal override void Update()
     {
         float dt = World.Time.Delta;
+        long frame = World.Time.Frame;
+        if (PlayWhenShown && _lastUpdateFrame != frame - 1) Play();
+        _lastUpdateFrame = frame;
         if (IsPlaying)
         {
             PlayingFor += dt;

@@ -26,8 +26,21 @@ public sealed class GameObject
     /// <summary>The object's name; free text, changeable.</summary>
     public string Name { get; set; }
 
+    private string _tag = "Untagged";
+
     /// <summary>The tag, compared as an exact string; "Untagged" by default.</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            _tag = value;
+            TagOrder = World.NextTagOrder();
+        }
+    }
+
+    /// <summary>When the tag was last set, in the world's order of tag assignments.</summary>
+    internal long TagOrder { get; private set; }
 
     /// <summary>True for objects made as templates: they are never updated or drawn, only cloned.</summary>
     public bool IsTemplate { get; internal set; }

@@ -41,12 +41,15 @@ public sealed class ObjectRegistry
         }
     }
 
-    /// <summary>The first object active in the hierarchy whose tag equals <paramref name="tag"/> exactly.</summary>
+    /// <summary>The first object active in the hierarchy whose tag equals <paramref name="tag"/> exactly:
+    /// of several, the one whose tag was given first (so objects tagged one after another during play
+    /// are found in that order).</summary>
     public GameObject? FindWithTag(string tag)
     {
+        GameObject? best = null;
         foreach (var o in Active())
-            if (o.Tag == tag) return o;
-        return null;
+            if (o.Tag == tag && (best is null || o.TagOrder < best.TagOrder)) best = o;
+        return best;
     }
 
     /// <summary>The first object (active or not, templates excluded) with the given name.</summary>

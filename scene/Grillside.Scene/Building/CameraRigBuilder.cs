@@ -21,7 +21,7 @@ internal static class CameraRigBuilder
         var waypoints = kit.Node("cameraPosition", null, Vector3.Zero);
         (string Name, Vector3 From, Vector3 To)[] views =
         [
-            ("BoxView", new(74, 21, 3), new(74, 4.5f, -13.5f)),
+            ("BoxView", new(74, 25, -1), new(74, 4.5f, -14f)),
             ("CuttingView", new(86, 17, 2), new(86, 4.5f, -13.5f)),
             ("DrinkView", new(104, 14, 4), new(104.5f, 5.5f, -14f)),
             ("BurnerView", new(95.5f, 15.5f, 3.5f), new(95.5f, 6.2f, -14.5f)),

@@ -1,5 +1,6 @@
 using Grillside.Engine.Ui;
 using Grillside.Game;
+using Grillside.Game.Stations;
 
 namespace Grillside.Scene.Building;
 
@@ -41,6 +42,9 @@ internal static class KitchenWiring
         gm.saltBtn = refs.SeasoningButtons;
         gm.finishBtn = refs.FinishButton;
 
+        WireIngredients(refs);
+        WireKnife(refs);
+
         Bind(refs.PlayButton, gm, nameof(GameManager.Play), gm.Play);
         Bind(refs.SettingsButton, gm, nameof(GameManager.openSettingPanel), gm.openSettingPanel);
         Bind(refs.SettingsClose, gm, nameof(GameManager.closepanel), () => gm.closepanel(refs.SettingsPanel));
@@ -48,6 +52,41 @@ internal static class KitchenWiring
         Bind(refs.MenuButton, gm, nameof(GameManager.Menu), gm.Menu);
         Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
+    }
+
+    private static void WireIngredients(KitchenRefs refs)
+    {
+        foreach (var ingredient in refs.Ingredients.Children)
+        {
+            var s = ingredient.AddComponent<Selection>();
+            s.Hint = refs.HintLabel;
+            s.hint = refs.HintPanel;
+            s.box = refs.BoxLid;
+            s.boxPosition = refs.BoxOpenPosition;
+            s.dish = refs.Dish;
+            s.hand = refs.Hand;
+            s.knife = refs.Knife;
+            s.cameraPosition = refs.CameraPositions;
+            s.objectToSlice1st = refs.ObjectToSlice1st;
+            s.objectToSlice = refs.ObjectToSlice;
+        }
+    }
+
+    private static void WireKnife(KitchenRefs refs)
+    {
+        var c = refs.Knife.AddComponent<cutting>();
+        c.hint = refs.HintLabel;
+        c.Hint = refs.HintPanel;
+        c.swipePos = refs.SwipePosition;
+        c.knifePos = refs.KnifePositions;
+        c.box = refs.Ingredients;
+        c.cameraPosition = refs.CameraPositions;
+        c.nextBtn = refs.NextButton;
+        c.loadingPanel = refs.Loading;
+        c.objectToSlice = refs.CuttingPlace;
+        c.cuttingBoard = refs.CuttingBoard;
+        c.tray = refs.Tray;
+        Bind(refs.NextButton, c, nameof(cutting.Next), c.Next);
     }
 
     private static void Bind(Engine.Scene.GameObject button, Engine.Scene.Component target, string operation, Action action) =>

@@ -19,6 +19,20 @@ internal static class Layout
     public static readonly Vector3 Counter = new(90, CounterTop, CounterZ);
     public static readonly Vector3 Box = new(74, CounterTop, -14.5f);
     public static readonly Vector3 Board = new(85, CounterTop, -14.5f);
+
+    /// <summary>Where an ingredient rests while the knife cuts it (its slices float a little above the board, so cut ones drop).</summary>
+    public static readonly Vector3 CuttingPlace = new(85, 7.1f, -14.5f);
+
+    /// <summary>Where the other picks wait their turn.</summary>
+    public static readonly Vector3 WaitingPlace = new(79.6f, 6.8f, -10.8f);
+
+    /// <summary>Where a cut ingredient is swept to.</summary>
+    public static readonly Vector3 SweptPlace = new(85, 7.1f, -21f);
+
+    /// <summary>The knife's height (its blade edge) and the two ends of its path along x.</summary>
+    public const float KnifeEdge = 5.5f;
+    public const float KnifeStartX = 81.8f;
+    public const float KnifeEndX = 88.2f;
     public static readonly Vector3 Tray = new(85, CounterTop, -12.5f);
     public static readonly Vector3 Skewer = new(85, CounterTop + 1.4f, -17.5f);
     public static readonly Vector3 Burner = new(96, CounterTop, -14.5f);

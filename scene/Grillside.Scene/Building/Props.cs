@@ -23,6 +23,19 @@ internal static class Props
 
     public static Mesh DishShelf() => Cached("dishShelf", b => b.Box(SceneKit.At(0, 0.4f, 0), new Vector3(17, 0.8f, 3), Color4.Hex("#FFF4DF")));
 
+    public static Mesh CuttingBoard() => Cached("board", b => b.Box(SceneKit.At(0, 0.3f, 0), new Vector3(12, 0.6f, 8), Color4.Hex("#E2B07A")));
+
+    public static Mesh KnifeBlade() => Cached("blade", b => b
+        .Box(SceneKit.At(0, 1.1f, -2.3f), new Vector3(0.15f, 2.2f, 7f), Color4.Hex("#D8DEE6")));
+
+    public static Mesh KnifeHandle() => Cached("knifeHandle", b => b
+        .Box(SceneKit.At(0, 1.5f, 2.6f), new Vector3(0.6f, 1f, 3.6f), Color4.Hex("#5A3A2A")));
+
+    public static Mesh Tray() => Cached("tray", b => b
+        .Box(SceneKit.At(0, 0.25f, 0), new Vector3(14, 0.5f, 9), Color4.Hex("#5AB4E5"))
+        .Box(SceneKit.At(0, 0.6f, 4.3f), new Vector3(14, 0.7f, 0.4f), Color4.Hex("#4A9BC8"))
+        .Box(SceneKit.At(0, 0.6f, -4.3f), new Vector3(14, 0.7f, 0.4f), Color4.Hex("#4A9BC8")));
+
     public static Mesh Hand() => Cached("hand", b => b
         .Box(Matrix4x4.Identity, new Vector3(2.2f, 0.8f, 2.4f), Color4.Hex("#F2C7A5"))
         .Box(SceneKit.At(0, 0, -1.8f), new Vector3(2, 0.6f, 1.4f), Color4.Hex("#F2C7A5")));

@@ -31,7 +31,7 @@ internal static class BoxBuilder
             var spot = new Vector3(-5.2f + 5.2f * (i % 3), 1.6f, i < 3 ? -2.2f : 2.2f);
             var ingredient = kit.Node(art, container, spot);
             ingredient.Tag = tag;
-            kit.Box(ingredient, new Vector3(4.6f, 3.6f, 4.2f), new Vector3(0, 0.4f, 0));
+            kit.Box(ingredient, new Vector3(4.6f, 2.8f, 4.0f), new Vector3(0, 0.2f, 0));
             var part = tag == Ingredients.NonSliceable ? WholePart(kit, ingredient, art) : SlicedPart(kit, ingredient, art);
             part.LocalPosition = Vector3.Zero;
         }

@@ -79,6 +79,47 @@ public sealed class Kitchen
         Step(0.3);
     }
 
+    /// <summary>Presses Play and waits until the box has started to open.</summary>
+    public void PlayToBox()
+    {
+        Click(Director.playBtn);
+        Step(1.1);
+    }
+
+    public GameObject Ingredient(int index) => Find("Ingredients").GetChild(index);
+
+    /// <summary>Taps ingredients by box index, waiting for each carry to end.</summary>
+    public void Pick(params int[] indices)
+    {
+        foreach (var i in indices)
+        {
+            Tap(Ingredient(i));
+            Step(1.05);
+        }
+    }
+
+    public GameObject Knife => Find("Knife");
+
+    public Grillside.Game.Stations.cutting Cutter => Knife.GetRequiredComponent<Grillside.Game.Stations.cutting>();
+
+    /// <summary>Picks three ingredients and waits until the knife is shown in the cutting view.</summary>
+    public void ToKnife(params int[] picks)
+    {
+        PlayToBox();
+        Pick(picks);
+        Step(1.3);
+    }
+
+    /// <summary>Holds the pointer down for the given game seconds (a press, frames, a release).</summary>
+    public void Hold(double seconds)
+    {
+        var p = new Vector2(640, 400);
+        Host.Press(p);
+        Step(seconds);
+        Host.Release(p);
+        Host.StepFrame();
+    }
+
     public Sprite? SpriteOf(GameObject o) => o.GetRequiredComponent<UiImage>().Sprite;
 
     public Vector3 CameraPosition => World.MainCamera!.GameObject.Position;

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+
+namespace Grillside.Scene.Art;
+
+/// <summary>
+/// A cartoon right hand ~3 long: palm down (−y), fingers towards −z, thumb towards −x, a cuff at the
+/// wrist (+z). Origin at the palm's centre.
+/// </summary>
+internal static class HandMesh
+{
+    public static Mesh Build(Color4 skin, Color4 cuff)
+    {
+        var b = new MeshBuilder();
+        b.ChamferBox(Place.At(0, 0, 0), new Vector3(1.9f, 0.8f, 1.7f), 0.3f, skin);
+        float[] lengths = [1.0f, 1.2f, 1.15f, 0.95f];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -0.68f + i * 0.45f;
+            Finger(b, new Vector3(x, 0.05f, -0.75f), lengths[i], 0.23f, skin, curl: 18f + i * 4f);
+        }
+        var thumb = Place.Rt(new Vector3(-70, 35, 0), new Vector3(-0.95f, -0.05f, -0.1f));
+        b.Cylinder(Place.At(0, 0.45f, 0) * thumb, 0.26f, 0.24f, 0.9f, 8, skin);
+        b.Sphere(Place.At(0, 0.9f, 0) * thumb, 0.24f, 3, 8, skin);
+        b.Cylinder(Place.AlongZ(new Vector3(0, 0.05f, 1.1f)), 0.85f, 0.85f, 0.6f, 10, cuff);
+        return b.Build("hand");
+    }
+
+    private static void Finger(MeshBuilder b, Vector3 knuckle, float length, float radius, Color4 skin, float curl)
+    {
+        // a finger is a capsule pointing −z, bent down a little at the knuckle
+        var m = Place.Rt(new Vector3(-90 - curl, 0, 0), knuckle);
+        b.Cylinder(Place.At(0, length / 2, 0) * m, radius, radius * 0.92f, length, 8, skin);
+        b.Sphere(Place.At(0, length, 0) * m, radius * 0.92f, 3, 8, skin);
+        b.Sphere(Place.At(0, 0, 0) * m, radius, 3, 8, skin);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Render;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Stations;
+
+/// <summary>
+/// The cutting board, the knife (hidden until the cutting view; children: blade, handle, effect with
+/// its three particle children), "knifePos" (child 0 the end of the cut, child 1 the return place, in
+/// the knife's parent space), the sweep target and the destination markers of the picks.
+/// </summary>
+internal static class KnifeStationBuilder
+{
+    public static void Build(SceneKit kit, KitchenRefs refs)
+    {
+        var board = kit.Mesh("CuttingBoard", null, Props.CuttingBoard(), kit.Painted, Layout.Board);
+        kit.Box(board, new Vector3(12, 0.6f, 8), new Vector3(0, 0.3f, 0));
+        refs.CuttingBoard = board;
+
+        refs.ObjectToSlice1st = kit.Node("objectToSlice1st", null, Layout.CuttingPlace);
+        refs.ObjectToSlice = kit.Node("objectToSlice", null, Layout.WaitingPlace);
+        refs.CuttingPlace = kit.Node("CuttingPlace", null, Layout.CuttingPlace);
+        refs.SwipePosition = kit.Node("swipePos", null, Layout.SweptPlace);
+
+        var station = kit.Node("KnifeStation", null, Vector3.Zero);
+        var positions = kit.Node("knifePos", station, Vector3.Zero);
+        kit.Node("CutEnd", positions, new Vector3(Layout.KnifeEndX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
+        kit.Node("ReturnPlace", positions, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
+        refs.KnifePositions = positions;
+
+        var knife = kit.Node("Knife", station, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
+        kit.Mesh("Blade", knife, Props.KnifeBlade(), kit.Painted, Vector3.Zero);
+        kit.Mesh("Handle", knife, Props.KnifeHandle(), kit.Painted, Vector3.Zero);
+        BuildEffect(kit, knife);
+        kit.Box(knife, new Vector3(0.3f, 2.2f, 7f), new Vector3(0, 1.1f, -1.2f));
+        knife.AddComponent<Rigidbody>().IsKinematic = true;
+        knife.SetActive(false);
+        refs.Knife = knife;
+    }
+
+    /// <summary>Child 2 of the knife: a burst of juice with three particle children; the first two also draw a small droplet.</summary>
+    private static void BuildEffect(SceneKit kit, Engine.Scene.GameObject knife)
+    {
+        var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, -1.2f));
+        Burst(effect.AddComponent<ParticleSystem>(), 14, 2.4f);
+        for (int i = 0; i < 3; i++)
+        {
+            var child = i < 2
+                ? kit.Mesh($"Drops{i}", effect, Primitives.Sphere, new Material($"drop{i}", Color4.White) { Unlit = true }, new Vector3(i == 0 ? -0.6f : 0.6f, 0.4f, 0), scale: new Vector3(0.35f))
+                : kit.Node("Mist", effect, Vector3.Zero);
+            Burst(child.AddComponent<ParticleSystem>(), i == 2 ? 20 : 8, i == 2 ? 1.2f : 3f);
+        }
+        effect.SetActive(false);
+    }
+
+    private static void Burst(ParticleSystem ps, int count, float speed)
+    {
+        ps.PlayWhenShown = true;
+        ps.Rate = 0;
+        ps.Burst = count;
+        ps.Speed = speed;
+        ps.Spread = 70;
+        ps.Lifetime = 0.45f;
+        ps.Size = 0.22f;
+        ps.Gravity = 9;
+    }
+}
