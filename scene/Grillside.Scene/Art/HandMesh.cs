@@ -19,7 +19,7 @@ internal static class HandMesh
             float x = -0.68f + i * 0.45f;
             Finger(b, new Vector3(x, 0.05f, -0.75f), lengths[i], 0.23f, skin, curl: 18f + i * 4f);
         }
-        var thumb = Place.Rt(new Vector3(-70, 35, 0), new Vector3(-0.95f, -0.05f, -0.1f));
+        var thumb = Place.Rt(new Vector3(-105, 35, 0), new Vector3(-0.95f, -0.05f, -0.1f));
         b.Cylinder(Place.At(0, 0.45f, 0) * thumb, 0.26f, 0.24f, 0.9f, 8, skin);
         b.Sphere(Place.At(0, 0.9f, 0) * thumb, 0.24f, 3, 8, skin);
         b.Cylinder(Place.AlongZ(new Vector3(0, 0.05f, 1.1f)), 0.85f, 0.85f, 0.6f, 10, cuff);

@@ -29,12 +29,13 @@ public sealed class Kitchen
     public RecordingAudioOutput Speakers => Host.Audio;
 
     /// <summary>Starts a new process with the given stored preferences and loads the kitchen.</summary>
-    public static Kitchen Start(int seed = 1, IPreferences? preferences = null)
+    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60)
     {
         NewProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
         {
             Seed = seed,
+            FrameRate = frameRate,
             Preferences = preferences ?? new MemoryPreferences(),
             Assets = new DirectoryAssetSource(RepoAssets()),
         });
@@ -116,6 +117,16 @@ public sealed class Kitchen
         var p = new Vector2(640, 400);
         Host.Press(p);
         Step(seconds);
+        Host.Release(p);
+        Host.StepFrame();
+    }
+
+    /// <summary>Holds the pointer until the knife touches the current ingredient's final slice, then lets go.</summary>
+    public void HoldThroughFinalSlice()
+    {
+        var p = new Vector2(640, 400);
+        Host.Press(p);
+        Assert.True(Host.StepUntil(() => Cutter.SliceDone, 10), "the knife never reached the final slice");
         Host.Release(p);
         Host.StepFrame();
     }
