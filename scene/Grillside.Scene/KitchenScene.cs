@@ -24,6 +24,7 @@ public static class KitchenScene
         BoxBuilder.Build(kit, refs);
         KnifeStationBuilder.Build(kit, refs);
         TrayBuilder.Build(kit, refs);
+        GrillBuilder.Build(kit, refs);
         AudioBuilder.Build(kit, refs);
 
         refs.Canvas = world.CreateObject("Canvas");

@@ -41,9 +41,20 @@ internal static class KitchenWiring
         gm.progressbar = refs.Countdown;
         gm.saltBtn = refs.SeasoningButtons;
         gm.finishBtn = refs.FinishButton;
+        gm.seekh = refs.Skewer;
+        gm.salt = refs.Salt;
+        gm.initialMateial = refs.HalfCooked;
+        gm.cookingMateial = refs.Grilled;
+        for (int i = 0; i < 4; i++)
+        {
+            Action[] seasonings = [gm.Salt, gm.Salt1, gm.Salt2, gm.Lemon];
+            string[] names = [nameof(GameManager.Salt), nameof(GameManager.Salt1), nameof(GameManager.Salt2), nameof(GameManager.Lemon)];
+            Bind(refs.SeasoningButtons.GetChild(i), gm, names[i], seasonings[i]);
+        }
 
         WireIngredients(refs);
         WireKnife(refs);
+        WireTray(refs);
 
         Bind(refs.PlayButton, gm, nameof(GameManager.Play), gm.Play);
         Bind(refs.SettingsButton, gm, nameof(GameManager.openSettingPanel), gm.openSettingPanel);
@@ -87,6 +98,21 @@ internal static class KitchenWiring
         c.cuttingBoard = refs.CuttingBoard;
         c.tray = refs.Tray;
         Bind(refs.NextButton, c, nameof(cutting.Next), c.Next);
+    }
+
+    private static void WireTray(KitchenRefs refs)
+    {
+        foreach (var slot in refs.Tray.Children)
+        {
+            var c = slot.GetChild(0).AddComponent<CompSelection>();
+            c.CompPrefabs = refs.PieceTemplates;
+            c.hand = refs.TrayHand;
+            c.seekhFinalPos = refs.SkewerFinalPosition;
+            c.compPos = refs.SkewerPositions;
+            c.seekh = refs.Skewer;
+            c.OnBurner = refs.OnBurner;
+            c.cameraPosition = refs.CameraPositions;
+        }
     }
 
     private static void Bind(Engine.Scene.GameObject button, Engine.Scene.Component target, string operation, Action action) =>

@@ -36,6 +36,46 @@ internal static class Props
         .Box(SceneKit.At(0, 0.6f, 4.3f), new Vector3(14, 0.7f, 0.4f), Color4.Hex("#4A9BC8"))
         .Box(SceneKit.At(0, 0.6f, -4.3f), new Vector3(14, 0.7f, 0.4f), Color4.Hex("#4A9BC8")));
 
+    public static Mesh SlotCup() => Cached("slotCup", b => b.Cylinder(SceneKit.At(0, 0.3f, 0), 1.3f, 1.6f, 0.6f, 12, Color4.Hex("#FFF4DF")));
+
+    /// <summary>The stick along local z (its tip towards −z).</summary>
+    public static Mesh SkewerStick() => Cached("stick", b => b
+        .Cylinder(SceneKit.At(Vector3.Zero, new Vector3(90, 0, 0)), 0.15f, 0.15f, 18f, 6, Color4.Hex("#D9B47A"))
+        .Cylinder(SceneKit.At(new Vector3(0, 0, 9.5f), new Vector3(90, 0, 0)), 0.6f, 0.6f, 1f, 8, Color4.Hex("#A86B3C")));
+
+    public static Mesh SkewerRest() => Cached("skewerRest", b => b
+        .Box(SceneKit.At(0, 0.2f, 7), new Vector3(1.2f, 0.4f, 1.2f), Color4.Hex("#A86B3C"))
+        .Box(SceneKit.At(0, 0.2f, -7), new Vector3(1.2f, 0.4f, 1.2f), Color4.Hex("#A86B3C"))
+        .Box(SceneKit.At(0, 0.7f, 7), new Vector3(0.4f, 1f, 0.4f), Color4.Hex("#C98B55"))
+        .Box(SceneKit.At(0, 0.7f, -7), new Vector3(0.4f, 1f, 0.4f), Color4.Hex("#C98B55")));
+
+    public static Mesh Grill() => Cached("grill", b => b
+        .Box(SceneKit.At(0, 0.4f, 0), new Vector3(16, 0.8f, 7), Color4.Hex("#3A3A40"))
+        .Box(SceneKit.At(0, 0.9f, 3.3f), new Vector3(16, 0.6f, 0.4f), Color4.Hex("#2A2A2E"))
+        .Box(SceneKit.At(0, 0.9f, -3.3f), new Vector3(16, 0.6f, 0.4f), Color4.Hex("#2A2A2E")));
+
+    public static Mesh Coals() => Cached("coals", b =>
+    {
+        for (int i = 0; i < 14; i++)
+            b.Box(SceneKit.At(-6.5f + i, 0, (i % 3 - 1) * 1.6f), new Vector3(0.9f, 0.4f, 1.3f), Color4.Hex("#8A2E1A"));
+        return b;
+    });
+
+    /// <summary>A shaker standing on its base at the origin, cap up (the builder turns it over).</summary>
+    public static Mesh Shaker(Color4 body) => Cached("shaker" + body, b => b
+        .Cylinder(SceneKit.At(0, 1.4f, 0), 0.9f, 0.8f, 2.8f, 10, body)
+        .Cylinder(SceneKit.At(0, 3.1f, 0), 0.8f, 0.5f, 0.7f, 10, Color4.Hex("#C9CED6")));
+
+    public static Mesh Lemon() => Cached("lemon", b => b
+        .Sphere(Matrix4x4.CreateScale(1, 0.6f, 1), 1.2f, 4, 10, Color4.Hex("#F5D33A")));
+
+    public static Mesh Sprinkle() => Cached("sprinkle", b =>
+    {
+        for (int i = 0; i < 10; i++)
+            b.Box(SceneKit.At((i % 4 - 1.5f) * 0.3f, -i * 0.12f, (i % 3 - 1) * 0.3f), new Vector3(0.12f), Color4.Hex("#F0EDE4"));
+        return b;
+    });
+
     public static Mesh Hand() => Cached("hand", b => b
         .Box(Matrix4x4.Identity, new Vector3(2.2f, 0.8f, 2.4f), Color4.Hex("#F2C7A5"))
         .Box(SceneKit.At(0, 0, -1.8f), new Vector3(2, 0.6f, 1.4f), Color4.Hex("#F2C7A5")));
@@ -59,6 +99,10 @@ internal static class Props
         "avocado" => Color4.Hex("#6E8F3A"),
         _ => Color4.Hex("#D9706A"),
     };
+
+    public static Color4 HalfCookedColor(string art) => Color4.Lerp(RawColor(art), Color4.Hex("#B5793D"), 0.45f);
+
+    public static Color4 GrilledColor(string art) => Color4.Lerp(RawColor(art), Color4.Hex("#6B3B1A"), 0.65f);
 
     public static Color4 FleshColor(string art) => art switch
     {

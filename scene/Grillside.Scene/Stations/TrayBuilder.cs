@@ -1,16 +1,76 @@
 using System.Numerics;
+using Grillside.Engine.Render;
+using Grillside.Engine.Scene;
+using Grillside.Game;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Stations;
 
-/// <summary>The tray of skewer pieces, hidden until the knife station's Next.</summary>
+/// <summary>
+/// The skewer station: the tray (hidden until Next; its collider off while idle) whose six slots each
+/// hold a tappable piece, the hand with six carried pieces, the six piece templates, the skewer with
+/// its two own children (the rest it lies in, hidden on the burner, and the stick), the six places
+/// along it ("compPos"), the hand-over point ("seekhFinalPos") and the burner spot ("OnBurner").
+/// The skewer's own z axis runs along its stick, so turning it about z turns it over the coals.
+/// </summary>
 internal static class TrayBuilder
 {
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
         var tray = kit.Mesh("Tray", null, Props.Tray(), kit.Painted, Layout.Tray);
+        kit.Box(tray, new Vector3(15, 6, 10), new Vector3(0, 2, 0), enabled: false);
+        for (int i = 0; i < 6; i++)
+        {
+            var art = Ingredients.TrayPieces[i];
+            var slot = kit.Mesh($"Slot{i}", tray, Props.SlotCup(), kit.Painted, new Vector3(-5.5f + 2.2f * i, 0.5f, i % 2 == 0 ? -1.2f : 1.4f));
+            var piece = kit.Mesh(art, slot, Props.Piece(art), RawMaterial(kit, art), new Vector3(0, 1.2f, 0), scale: new Vector3(0.8f));
+            kit.Box(piece, new Vector3(2.6f, 2.6f, 2.6f));
+        }
         tray.SetActive(false);
         refs.Tray = tray;
-        _ = Vector3.Zero;
+        refs.TraySlots = tray;
+
+        refs.SkewerFinalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(8.5f, 3.5f, 0));
+        var places = kit.Node("compPos", null, Vector3.Zero);
+        for (int i = 0; i < 6; i++)
+            kit.Node($"Place{i}", places, Layout.Skewer + new Vector3(6.25f - 2.5f * i, 0, 0));
+        refs.SkewerPositions = places;
+
+        var skewer = kit.Node("seekh", null, Layout.Skewer, new Vector3(0, 90, 0));
+        kit.Mesh("Rest", skewer, Props.SkewerRest(), kit.Painted, new Vector3(0, -1.4f, 0));
+        kit.Mesh("Stick", skewer, Props.SkewerStick(), kit.Painted, Vector3.Zero);
+        refs.Skewer = skewer;
+        refs.OnBurner = kit.Node("OnBurner", null, Layout.OnBurner, new Vector3(0, 90, 0));
+
+        var hand = kit.Mesh("TrayHand", null, Props.Hand(), kit.Painted, Layout.Tray + new Vector3(0, 6, 4));
+        for (int i = 0; i < 6; i++)
+        {
+            var art = Ingredients.TrayPieces[i];
+            kit.Mesh(art + "Carried", hand, Props.Piece(art), RawMaterial(kit, art), new Vector3(0, 1.6f, -0.6f), scale: new Vector3(0.8f)).SetActive(false);
+        }
+        hand.SetActive(false);
+        refs.TrayHand = hand;
+
+        for (int i = 0; i < 6; i++)
+        {
+            var art = Ingredients.TrayPieces[i];
+            var template = kit.World.CreateTemplate("Piece_" + art);
+            template.Tag = art;
+            template.Position = refs.SkewerFinalPosition.Position;
+            template.EulerAngles = new Vector3(0, 90, 0);
+            var r = template.AddComponent<MeshRenderer>();
+            r.Mesh = Props.Piece(art);
+            r.Material = RawMaterial(kit, art);
+            refs.PieceTemplates[i] = template;
+        }
+
+        for (int i = 0; i < GameManager.IngredientTags.Length; i++)
+        {
+            var tag = GameManager.IngredientTags[i];
+            refs.HalfCooked[i] = kit.Material(tag + "Browning", Props.HalfCookedColor(tag));
+            refs.Grilled[i] = kit.Material(tag + "Grilled", Props.GrilledColor(tag));
+        }
     }
+
+    private static Material RawMaterial(SceneKit kit, string art) => kit.Material(art + "Raw", Props.RawColor(art));
 }

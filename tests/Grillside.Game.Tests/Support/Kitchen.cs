@@ -131,6 +131,37 @@ public sealed class Kitchen
         Host.StepFrame();
     }
 
+    /// <summary>Plays through the box and the knife (one sliceable pick) and presses Next: the tray is shown.</summary>
+    public void ToTray()
+    {
+        ToKnife(0, 2, 5);
+        HoldThroughFinalSlice();
+        Assert.True(Host.StepUntil(() => Find("nextBtn").ActiveSelf, 3));
+        Click(Find("nextBtn"));
+        Step(1);
+    }
+
+    public GameObject TrayPiece(int slot) => Find("Tray").GetChild(slot).GetChild(0);
+
+    /// <summary>Taps tray pieces by slot, waiting for each to reach the skewer.</summary>
+    public void PlacePieces(params int[] slots)
+    {
+        foreach (var s in slots)
+        {
+            Tap(TrayPiece(s));
+            Step(2.65);
+        }
+    }
+
+    /// <summary>Plays to the moment the sixth piece is on and grilling has begun.</summary>
+    public void ToGrill()
+    {
+        ToTray();
+        PlacePieces(0, 1, 2, 3, 4);
+        Tap(TrayPiece(5));
+        Assert.True(Host.StepUntil(() => Director.Countdown < 16, 3));
+    }
+
     public Sprite? SpriteOf(GameObject o) => o.GetRequiredComponent<UiImage>().Sprite;
 
     public Vector3 CameraPosition => World.MainCamera!.GameObject.Position;

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Grillside.Engine.Render;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Stations;
+
+/// <summary>
+/// The burner with glowing coals and a flame, and the seasoning props ("salt"): children 0 to 2 the
+/// salt, pepper and chili shakers, 3 the lemon, 4 the shared sprinkle shown with each shaker. The
+/// props hang upside down from the holder's origin, which swings to the seasoning point above the skewer.
+/// </summary>
+internal static class GrillBuilder
+{
+    public static void Build(SceneKit kit, KitchenRefs refs)
+    {
+        var burner = kit.Mesh("Burner", null, Props.Grill(), kit.Painted, Layout.Burner);
+        kit.Mesh("Coals", burner, Props.Coals(), kit.Material("coals", Color4.White).SetColor(Material.EmissionColorName, Color4.Hex("#FF6A2A")), new Vector3(0, 0.9f, 0));
+        var flame = kit.Node("Flame", burner, new Vector3(0, 1.1f, 0));
+        var fire = flame.AddComponent<ParticleSystem>();
+        fire.PlayOnAwake = true;
+        fire.Rate = 26;
+        fire.Speed = 1.6f;
+        fire.Spread = 12;
+        fire.Radius = 3.5f;
+        fire.Lifetime = 0.6f;
+        fire.Size = 0.45f;
+        fire.Gravity = -1.5f;
+        fire.StartColor = Color4.Hex("#FFA63D");
+
+        var salt = kit.Node("salt", null, Layout.SeasoningRest);
+        kit.Mesh("SaltShaker", salt, Props.Shaker(Color4.Hex("#F7F7F2")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
+        kit.Mesh("PepperShaker", salt, Props.Shaker(Color4.Hex("#4A4A50")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
+        kit.Mesh("ChiliShaker", salt, Props.Shaker(Color4.Hex("#D9442E")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
+        kit.Mesh("Lemon", salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.2f, 0), new Vector3(0, 0, 30));
+        kit.Mesh("Sprinkle", salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -0.4f, 0));
+        foreach (var child in salt.Children) child.SetActive(false);
+        salt.SetActive(false);
+        refs.Salt = salt;
+    }
+}
