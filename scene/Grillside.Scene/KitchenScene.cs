@@ -25,6 +25,7 @@ public static class KitchenScene
         KnifeStationBuilder.Build(kit, refs);
         TrayBuilder.Build(kit, refs);
         GrillBuilder.Build(kit, refs);
+        DrinkBuilder.Build(kit, refs);
         AudioBuilder.Build(kit, refs);
 
         refs.Canvas = world.CreateObject("Canvas");

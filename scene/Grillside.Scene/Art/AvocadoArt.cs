@@ -32,7 +32,7 @@ internal sealed class AvocadoArt : RevolvedIngredient
 
     private static float StoneRadius(float u)
     {
-        const float centre = -0.35f, r = 0.75f;
+        const float centre = -0.2f, r = 0.85f;
         float d = u - centre;
         return d * d < r * r ? MathF.Sqrt(r * r - d * d) : 0f;
     }

@@ -46,9 +46,9 @@ internal sealed class CucumberArt : RevolvedIngredient
     {
         var b = new MeshBuilder();
         var m = Place.Turn(0, 0, -90);
-        b.Lathe(m, [new(0, -0.35f), new(1.05f, -0.35f), new(1.05f, 0.35f), new(0, 0.35f)], Segments, k => k == 1 ? Shade.Grey(0.72f) : Color4.White);
+        b.Lathe(m, [new(0, -0.5f), new(1.1f, -0.5f), new(1.1f, 0.5f), new(0, 0.5f)], Segments, k => k == 1 ? Shade.Grey(0.72f) : Color4.White);
         foreach (var sign in new[] { -1f, 1f })
-            new FacePainter(b, m, sign * 0.35f, sign).Disc(0.9f, Color4.White, 1).Disc(0.45f, Shade.Grey(0.92f), 2).Around(3, 0.28f, 0.1f, 0.06f, Shade.Grey(1f), 3, 90f);
+            new FacePainter(b, m, sign * 0.5f, sign).Disc(0.95f, Color4.White, 1).Disc(0.45f, Shade.Grey(0.92f), 2).Around(3, 0.28f, 0.1f, 0.06f, Shade.Grey(1f), 3, 90f);
         return b.Build("cucumber-piece");
     }
 

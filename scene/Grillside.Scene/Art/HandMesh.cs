@@ -12,16 +12,16 @@ internal static class HandMesh
     public static Mesh Build(Color4 skin, Color4 cuff)
     {
         var b = new MeshBuilder();
-        b.ChamferBox(Place.At(0, 0, 0), new Vector3(1.9f, 0.8f, 1.7f), 0.3f, skin);
-        float[] lengths = [1.0f, 1.2f, 1.15f, 0.95f];
+        b.ChamferBox(Place.At(0, 0, 0), new Vector3(2.0f, 1.0f, 1.7f), 0.35f, skin);
+        float[] lengths = [0.85f, 1.0f, 0.95f, 0.75f];
         for (int i = 0; i < 4; i++)
         {
-            float x = -0.68f + i * 0.45f;
-            Finger(b, new Vector3(x, 0.05f, -0.75f), lengths[i], 0.23f, skin, curl: 18f + i * 4f);
+            float x = -0.72f + i * 0.48f;
+            Finger(b, new Vector3(x, 0.05f, -0.75f), lengths[i], 0.27f, skin, curl: 18f + i * 4f);
         }
         var thumb = Place.Rt(new Vector3(-105, 35, 0), new Vector3(-0.95f, -0.05f, -0.1f));
-        b.Cylinder(Place.At(0, 0.45f, 0) * thumb, 0.26f, 0.24f, 0.9f, 8, skin);
-        b.Sphere(Place.At(0, 0.9f, 0) * thumb, 0.24f, 3, 8, skin);
+        b.Cylinder(Place.At(0, 0.4f, 0) * thumb, 0.32f, 0.28f, 0.8f, 8, skin);
+        b.Sphere(Place.At(0, 0.8f, 0) * thumb, 0.28f, 3, 8, skin);
         b.Cylinder(Place.AlongZ(new Vector3(0, 0.05f, 1.1f)), 0.85f, 0.85f, 0.6f, 10, cuff);
         return b.Build("hand");
     }

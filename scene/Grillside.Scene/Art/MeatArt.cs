@@ -20,7 +20,7 @@ internal sealed class MeatArt : IIngredientArt
     {
         var b = new MeshBuilder();
         b.ChamferBoxOn(Vector3.Zero, new Vector3(Length, Height, Depth), 0.5f, Crust, Crust.Lighten(0.06f));
-        b.ChamferBoxOn(new Vector3(0, 0.15f, Depth / 2 - 0.15f), new Vector3(Length - 0.6f, Height - 0.45f, 0.45f), 0.15f, Fat);
+        b.ChamferBoxOn(new Vector3(0, Height - 0.75f, Depth / 2 - 0.12f), new Vector3(Length - 0.9f, 0.45f, 0.35f), 0.12f, Fat);
         b.Box(Place.Rt(new Vector3(0, 25, 0), new Vector3(-0.4f, Height + 0.005f, -0.2f)), new Vector3(1.4f, 0.02f, 0.12f), Fat.Darken(0.05f));
         b.Box(Place.Rt(new Vector3(0, -30, 0), new Vector3(0.8f, Height + 0.005f, 0.3f)), new Vector3(1.0f, 0.02f, 0.1f), Fat.Darken(0.05f));
         return b.Build("meat-whole");

@@ -48,10 +48,10 @@ internal sealed class OnionArt : RevolvedIngredient
     {
         var b = new MeshBuilder();
         var m = Place.Turn(0, 0, -90);
-        b.Lathe(m, [new(0, -0.3f), new(1.25f, -0.3f), new(1.25f, 0.3f), new(0, 0.3f)], Segments, k => k == 1 ? Shade.Grey(0.8f) : Color4.White);
+        b.Lathe(m, [new(0, -0.5f), new(1.3f, -0.5f), new(1.3f, 0.5f), new(0, 0.5f)], Segments, k => k == 1 ? Shade.Grey(0.8f) : Color4.White);
         foreach (var sign in new[] { -1f, 1f })
         {
-            var face = new FacePainter(b, m, sign * 0.3f, sign);
+            var face = new FacePainter(b, m, sign * 0.5f, sign);
             for (int i = 0; i < 4; i++) face.Disc(1.15f - i * 0.27f, i % 2 == 0 ? Color4.White : Shade.Grey(0.86f), i + 1);
         }
         return b.Build("onion-piece");

@@ -44,9 +44,9 @@ internal sealed class TomatoArt : RevolvedIngredient
     {
         var b = new MeshBuilder();
         var m = Place.Turn(0, 0, -90);
-        b.Lathe(m, [new(0, -0.35f), new(1.25f, -0.35f), new(1.3f, 0.35f), new(0, 0.35f)], Segments, k => k == 1 ? Color4.White : Shade.Grey(0.93f));
+        b.Lathe(m, [new(0, -0.5f), new(1.3f, -0.5f), new(1.35f, 0.5f), new(0, 0.5f)], Segments, k => k == 1 ? Color4.White : Shade.Grey(0.93f));
         foreach (var sign in new[] { -1f, 1f })
-            new FacePainter(b, m, sign * 0.35f, sign).Disc(1.05f, Shade.Grey(0.9f), 1).Around(4, 0.6f, 0.25f, 0.17f, Shade.Grey(0.8f), 2, 45f);
+            new FacePainter(b, m, sign * 0.5f, sign).Disc(1.1f, Shade.Grey(0.9f), 1).Around(4, 0.6f, 0.25f, 0.17f, Shade.Grey(0.8f), 2, 45f);
         return b.Build("tomato-piece");
     }
 

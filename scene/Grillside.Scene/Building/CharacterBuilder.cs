@@ -1,32 +1,38 @@
 using System.Numerics;
 using Grillside.Engine.Render;
-using Grillside.Engine.Scene;
+using Grillside.Scene.Art;
 
 namespace Grillside.Scene.Building;
 
-/// <summary>The three characters across the counter at their spots ("characterPos" children 0 to 2).
-/// Characters 0 and 2 can be the customer; character 1 stands by.</summary>
+/// <summary>
+/// The three characters across the counter at their spots ("characterPos" children 0 to 2).
+/// Characters 0 and 2 can be the customer (their right hands at the child paths the director
+/// follows; character 2's rig sits behind one extra wrapper); character 1 stands by.
+/// Each carries an animator with the idle, reach, eat and two cheer clips.
+/// </summary>
 internal static class CharacterBuilder
 {
+    /// <summary>Rig units to world units: the rig is about 30 tall, a grown-up here about 34.</summary>
+    private const float Scale = 1.15f;
+
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
         var spots = kit.Node("characterPos", null, Vector3.Zero);
         for (int i = 0; i < 3; i++) kit.Node($"Spot{i}", spots, Layout.CharacterSpots[i]);
         refs.CharacterSpots = spots;
 
-        // Character 0 starts at spot 0 (the served spot) and character 2 at spot 2; arrangement 0 swaps them.
-        int[] startSpot = [0, 1, 2];
-        string[] shirts = ["#5AB4E5", "#6BBF59", "#E8574A"];
+        CharacterLook[] looks = [CharacterLook.Customer1, CharacterLook.Customer1 with { Shirt = Palette.Leaf, Hat = false }, CharacterLook.Customer2];
         for (int i = 0; i < 3; i++)
         {
-            var c = kit.Node($"Character{i}", null, Layout.CharacterSpots[startSpot[i]]);
-            var body = MeshCache.Get("body" + shirts[i], () => new MeshBuilder()
-                .Cylinder(SceneKit.At(0, 12, 0), 3.2f, 2.8f, 14, 10, Color4.Hex(shirts[i]))
-                .Sphere(SceneKit.At(0, 23, 0), 3.6f, 6, 10, Color4.Hex("#F2C7A5"))
-                .Cylinder(SceneKit.At(-1.6f, 2.5f, 0), 1.2f, 1.2f, 5, 8, Color4.Hex("#4A5568"))
-                .Cylinder(SceneKit.At(1.6f, 2.5f, 0), 1.2f, 1.2f, 5, 8, Color4.Hex("#4A5568"))
-                .Build("body"));
-            kit.Mesh("Body", c, body, kit.Painted, Vector3.Zero);
+            bool wrapper = i == 2;
+            var c = CharacterRig.Build(kit.World, null, $"Character{i}", looks[i], wrapper);
+            c.Position = Layout.CharacterSpots[i];
+            c.LocalScale = new Vector3(Scale);
+            var animator = c.AddComponent<Animator>();
+            var clips = CharacterClips.For(wrapper);
+            animator.Idle = clips["Idle"];
+            foreach (var trigger in new[] { "Pick", "Hit", "Happy", "Happy1" })
+                animator.AddState(trigger, clips[trigger], holdLastPose: trigger is "Pick" or "Hit");
             refs.Characters[i] = c;
         }
     }

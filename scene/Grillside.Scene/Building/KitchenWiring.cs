@@ -42,6 +42,14 @@ internal static class KitchenWiring
         gm.saltBtn = refs.SeasoningButtons;
         gm.finishBtn = refs.FinishButton;
         gm.seekh = refs.Skewer;
+        gm.tray = refs.ServeTray;
+        gm.trayPos = refs.ServeTrayTarget.Parent!;
+        gm.drink = refs.DrinksOnOffer;
+        gm.finalDrink = refs.ServedDrinks;
+        gm.particleEffect = refs.Celebration;
+        gm.plate = refs.ServeTray;
+        gm.seekhPos = refs.OnBurner;
+        gm.icon = kit.World.Assets.Sprite("sprites/icon_play.png");
         gm.salt = refs.Salt;
         gm.initialMateial = refs.HalfCooked;
         gm.cookingMateial = refs.Grilled;
@@ -61,6 +69,7 @@ internal static class KitchenWiring
         Bind(refs.SettingsClose, gm, nameof(GameManager.closepanel), () => gm.closepanel(refs.SettingsPanel));
         Bind(refs.ExtrasButton, gm, nameof(GameManager.ShowExtraIcon), gm.ShowExtraIcon);
         Bind(refs.MenuButton, gm, nameof(GameManager.Menu), gm.Menu);
+        Bind(refs.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
         Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
     }

@@ -43,7 +43,11 @@ internal static class Layout
     public static readonly Vector3 SeasoningRest = new(98.5f, 11.5f, -14.5f);
     public static readonly Vector3 Glass = new(104, CounterTop, -12.5f);
     public static readonly Vector3 Drinks = new(106, CounterTop, -16.5f);
-    public static readonly Vector3 ServeTray = new(100, CounterTop, -17.5f);
+    public static readonly Vector3 ServeTray = new(100, CounterTop, -16.5f);
+
+    /// <summary>The tray's pose in the customer's hand (local to the hand bone), kept as the world pose of "trayPos" child 0.</summary>
+    public static readonly Vector3 TrayInHand = new(0, 0.6f, 3.2f);
+    public static readonly Vector3 TrayInHandAngles = Vector3.Zero;
 
     /// <summary>Customer spots across the counter; spot 0 is the one served.</summary>
     public static readonly Vector3[] CharacterSpots = [new(100, Ground, -27), new(80, Ground, -30), new(114, Ground, -31)];

@@ -76,6 +76,28 @@ internal static class Props
         return b;
     });
 
+    public static Mesh ServeTray() => Cached("serveTray", b => b
+        .Box(SceneKit.At(0, 0.25f, 0), new Vector3(9, 0.5f, 7), Color4.Hex("#E8574A"))
+        .Box(SceneKit.At(0, 0.6f, 3.3f), new Vector3(9, 0.5f, 0.4f), Color4.Hex("#C8463B"))
+        .Box(SceneKit.At(0, 0.6f, -3.3f), new Vector3(9, 0.5f, 0.4f), Color4.Hex("#C8463B")));
+
+    public static Mesh Glass() => Cached("glassBody", b => b.Cylinder(SceneKit.At(0, 2, 0), 1.1f, 1.3f, 4, 14, Color4.White, caps: false)
+        .Cylinder(SceneKit.At(0, 0.1f, 0), 1.1f, 1.1f, 0.2f, 14, Color4.White));
+
+    /// <summary>The drink in the glass in tiny model units: radius 0.011, height 0.04, origin at its bottom.</summary>
+    public static Mesh Liquid() => Cached("liquid", b => b.Cylinder(SceneKit.At(0, 0.02f, 0), 0.0105f, 0.012f, 0.04f, 14, Color4.White));
+
+    private static readonly string[] DrinkColours = ["#5A2E1E", "#F7A531", "#F5E27A"];
+
+    public static Mesh Garnish(int drink) => Cached("garnish" + drink, b => b
+        .Cylinder(SceneKit.At(new Vector3(0, 0, 0), new Vector3(0, 0, 90)), 0.7f, 0.7f, 0.2f, 10, Color4.Hex(drink == 0 ? "#F5D33A" : DrinkColours[drink]))
+        .Cylinder(SceneKit.At(new Vector3(-1.1f, 0.3f, 0), new Vector3(0, 0, 15)), 0.1f, 0.1f, 4.5f, 6, Color4.Hex("#E8574A")));
+
+    public static Mesh Bottle(int drink) => Cached("bottle" + drink, b => b
+        .Cylinder(SceneKit.At(0, 2.2f, 0), 1.0f, 1.0f, 4.4f, 12, Color4.Hex(DrinkColours[drink]))
+        .Cylinder(SceneKit.At(0, 5.0f, 0), 1.0f, 0.4f, 1.2f, 12, Color4.Hex(DrinkColours[drink]))
+        .Cylinder(SceneKit.At(0, 1.9f, 0), 1.05f, 1.05f, 1.6f, 12, Color4.Hex("#FFF4DF"), caps: false));
+
     public static Mesh Hand() => Cached("hand", b => b
         .Box(Matrix4x4.Identity, new Vector3(2.2f, 0.8f, 2.4f), Color4.Hex("#F2C7A5"))
         .Box(SceneKit.At(0, 0, -1.8f), new Vector3(2, 0.6f, 1.4f), Color4.Hex("#F2C7A5")));

@@ -22,7 +22,10 @@ internal sealed class GameRun : IDisposable
     private string LogPath => Path.Combine(Folder, "grillside.log");
 
     /// <summary>Runs the game at a window size for some seconds of game time, saving a screenshot on quitting.</summary>
-    public static GameRun Start(int width, int height, double seconds, params string[] extra)
+    public static GameRun Start(int width, int height, double seconds, params string[] extra) =>
+        Start(new Dictionary<string, string>(), width, height, seconds, extra);
+
+    public static GameRun Start(IReadOnlyDictionary<string, string> environment, int width, int height, double seconds, params string[] extra)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "The window tests need a display: run them under xvfb-run (scripts/test.sh does).");
@@ -38,7 +41,7 @@ internal sealed class GameRun : IDisposable
             "--seed", "1",
         };
         args.AddRange(extra);
-        return new GameRun(folder, HostExecutable.Run([.. args]));
+        return new GameRun(folder, HostExecutable.Run(environment, [.. args]));
     }
 
     public void AssertExitedCleanly() =>

@@ -14,7 +14,9 @@ internal static class HostExecutable
 
     public static string Dll => Path.Combine(Directory, "grillside.dll");
 
-    public static ProcessResult Run(params string[] args)
+    public static ProcessResult Run(params string[] args) => Run(new Dictionary<string, string>(), args);
+
+    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         Assert.True(File.Exists(Dll), $"The host was not built: {Dll}");
         var start = new ProcessStartInfo("dotnet")
@@ -24,6 +26,7 @@ internal static class HostExecutable
             RedirectStandardError = true,
             WorkingDirectory = Directory,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;

@@ -32,4 +32,32 @@ public sealed class InputAndAudioTests
         Assert.Equal(1, silent + opened);
         Assert.Contains(run.LogLines, l => l.StartsWith("Quitting: --quit-after", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void With_a_sound_device_clicks_play_their_sound_and_the_device_closes_cleanly()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        // ALSA's null device stands in for a sound card, so the speaker path runs on machines without one.
+        var home = Path.Combine(Path.GetTempPath(), "grillside-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        try
+        {
+            var center = new PlaceholderLayout(640, 360).Button.Center;
+            using var run = GameRun.Start(new Dictionary<string, string> { ["HOME"] = home }, 640, 360, 1.2, "--log",
+                "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.3),
+                "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.7));
+            run.AssertExitedCleanly();
+            Assert.Contains("Audio: device opened.", run.LogLines);
+            Assert.Equal(2, run.LogLines.Count(l => l == PlaceholderController.ClickedLogLine));
+            Assert.DoesNotContain(run.LogLines, l => l.StartsWith("Sound ", StringComparison.Ordinal) && l.Contains("could not", StringComparison.Ordinal));
+            if (File.Exists(Path.Combine(HostExecutable.Directory, "assets", "sounds", "click.wav")))
+                Assert.Contains("click.wav] File loaded successfully", run.Result.Stdout);
+            Assert.Contains("AUDIO: Device closed successfully", run.Result.Stdout);
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
 }

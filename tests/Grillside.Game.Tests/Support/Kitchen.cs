@@ -162,6 +162,45 @@ public sealed class Kitchen
         Assert.True(Host.StepUntil(() => Director.Countdown < 16, 3));
     }
 
+    /// <summary>Plays to the end of grilling: Finish is shown.</summary>
+    public void ToFinish()
+    {
+        ToGrill();
+        Assert.True(Host.StepUntil(() => Director.finishBtn.ActiveSelf, 16));
+    }
+
+    public GameObject Glass => Find("Glass");
+
+    /// <summary>Presses Finish and waits for the drink view.</summary>
+    public void ToGlass()
+    {
+        ToFinish();
+        Click(Director.finishBtn);
+        Step(2.1);
+    }
+
+    /// <summary>A whole level from the menu to the menu button, through the same input a player gives.</summary>
+    public void PlayLevel(int[]? picks = null)
+    {
+        ToKnife(picks ?? [0, 2, 5]);
+        int toCut = GlobalValues.sliceableObjects;
+        for (int i = 0; i < toCut; i++)
+        {
+            HoldThroughFinalSlice();
+            Assert.True(Host.StepUntil(() => Knife.LocalScale == Vector3.Zero, 3));
+            if (i < toCut - 1) Assert.True(Host.StepUntil(() => Cutter.cut, 2));
+        }
+        Assert.True(Host.StepUntil(() => Find("nextBtn").ActiveSelf, 3));
+        Click(Find("nextBtn"));
+        Step(1);
+        PlacePieces(0, 1, 2, 3, 4, 5);
+        Assert.True(Host.StepUntil(() => Director.finishBtn.ActiveSelf, 17));
+        Click(Director.finishBtn);
+        Step(2.1);
+        Tap(Glass);
+        Assert.True(Host.StepUntil(() => Director.menuBtn.ActiveSelf, 16));
+    }
+
     public Sprite? SpriteOf(GameObject o) => o.GetRequiredComponent<UiImage>().Sprite;
 
     public Vector3 CameraPosition => World.MainCamera!.GameObject.Position;

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Render;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Stations;
+
+/// <summary>
+/// The drink station and the serving tray. The tray (the one the customer takes) carries "finalDrink"
+/// (hidden until Finish): children 0 to 2 the garnish of each drink, child 3 the glass. Being under
+/// "finalDrink" keeps the glass out of reach until the drink view. The glass: child 0 its body,
+/// child 1 the drink inside (in tiny model units, grown to full size by the pour), child 2 the stream.
+/// "drink" child 0 holds the three bottles on offer, one shown over the glass. "trayPos" child 0's
+/// world values are the tray's pose in the customer's hand.
+/// </summary>
+internal static class DrinkBuilder
+{
+    public static readonly string[] Drinks = ["cola", "orange", "lemonade"];
+
+    public static void Build(SceneKit kit, KitchenRefs refs)
+    {
+        var tray = kit.Mesh("ServeTray", null, Props.ServeTray(), kit.Painted, Layout.ServeTray);
+        refs.ServeTray = tray;
+
+        var served = kit.Node("finalDrink", tray, new Vector3(0, 0.5f, 0));
+        for (int i = 0; i < 3; i++)
+            kit.Mesh(Drinks[i] + "Garnish", served, Props.Garnish(i), kit.Painted, new Vector3(1.0f, 4.1f, 0)).SetActive(false);
+        var glass = kit.Node("Glass", served, Vector3.Zero);
+        kit.Mesh("GlassBody", glass, Props.Glass(), kit.Material("glass", new Color4(0.85f, 0.95f, 1f, 0.38f), transparent: true), Vector3.Zero);
+        var liquid = kit.Mesh("DrinkInside", glass, Props.Liquid(), kit.Material("juice", Color4.Hex("#F7B541")), new Vector3(0, 0.15f, 0), scale: new Vector3(100, 2, 97));
+        liquid.SetActive(false);
+        var stream = kit.Node("PourStream", glass, new Vector3(0, 8.5f, 0), new Vector3(180, 0, 0));
+        var ps = stream.AddComponent<ParticleSystem>();
+        ps.Rate = 60;
+        ps.Speed = 3;
+        ps.Spread = 4;
+        ps.Gravity = 6;
+        ps.Lifetime = 0.9f;
+        ps.Size = 0.3f;
+        ps.StartColor = Color4.Hex("#F7B541");
+        stream.SetActive(false);
+        kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));
+        glass.AddComponent<Game.Drink>();
+        served.SetActive(false);
+        refs.Glass = glass;
+        refs.ServedDrinks = served;
+
+        var offer = kit.Node("drink", null, Layout.ServeTray + new Vector3(-1.2f, 9.5f, 0));
+        var bottles = kit.Node("Bottles", offer, Vector3.Zero);
+        for (int i = 0; i < 3; i++)
+            kit.Mesh(Drinks[i] + "Bottle", bottles, Props.Bottle(i), kit.Painted, Vector3.Zero, new Vector3(0, 0, -125)).SetActive(false);
+        refs.DrinksOnOffer = offer;
+
+        var trayPos = kit.Node("trayPos", null, Vector3.Zero);
+        refs.ServeTrayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
+
+        var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 34, 4));
+        var confetti = celebration.AddComponent<ParticleSystem>();
+        confetti.PlayWhenShown = true;
+        confetti.Burst = 60;
+        confetti.Rate = 30;
+        confetti.Speed = 9;
+        confetti.Spread = 55;
+        confetti.Gravity = 7;
+        confetti.Lifetime = 2.2f;
+        confetti.Size = 0.7f;
+        confetti.StartColor = Color4.Hex("#F2B441");
+        celebration.SetActive(false);
+        refs.Celebration = celebration;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Render;
+using Grillside.Engine.Scene;
+using Grillside.Game.Audio;
+using Grillside.Game.Platform;
+
+namespace Grillside.Game;
+
+/// <summary>
+/// The glass. One tap pours: the stream runs and the drink inside grows for 4 s; a second later the
+/// director starts serving. The glass's own collider goes off at the tap, so it takes exactly one.
+/// </summary>
+public sealed class Drink : Component
+{
+    /// <summary>The drink's full scale, in the model's own units.</summary>
+    public static readonly Vector3 FullScale = new(100, 90, 97);
+
+    private GameObject Liquid => GameObject.GetChild(1);
+
+    private GameObject Stream => GameObject.GetChild(2);
+
+    protected override void OnTap()
+    {
+        MusicManager.musicManager!.Drink();
+        Liquid.SetActive(true);
+        Stream.SetActive(true);
+        Stream.GetRequiredComponent<ParticleSystem>().Play();
+        GameObject.GetRequiredComponent<BoxCollider>().Enabled = false;
+        Motions.ScaleTo(Liquid, FullScale, 4f, completion: Motions.Then(GameObject, nameof(complete)));
+    }
+
+    public void complete()
+    {
+        MusicManager.musicManager!.DrinkSource.Pause();
+        Stream.GetRequiredComponent<ParticleSystem>().Stop();
+        CallLater.Run(this, nameof(AfterComplete), 1f);
+    }
+
+    public void AfterComplete() => GameManager.current!.TrayPos();
+}
