@@ -24,13 +24,13 @@ public static class CharacterRig
         var material = new Material($"{name}-body", Color4.White);
         var meshes = BodyMeshes(look);
         var objects = new Dictionary<Bone, GameObject>();
-        foreach (var spec in RigLayout.Bones)
+        foreach (var entry in RigLayout.Bones)
         {
-            var owner = spec.Parent is { } p ? objects[p] : top;
-            var bone = world.CreateObject(spec.Name, owner);
-            bone.LocalPosition = spec.Rest;
-            objects[spec.Bone] = bone;
-            if (meshes.TryGetValue(spec.Bone, out var mesh))
+            var owner = entry.Parent is { } p ? objects[p] : top;
+            var bone = world.CreateObject(entry.Name, owner);
+            bone.LocalPosition = entry.Rest;
+            objects[entry.Bone] = bone;
+            if (meshes.TryGetValue(entry.Bone, out var mesh))
             {
                 var renderer = bone.AddComponent<MeshRenderer>();
                 renderer.Mesh = mesh;

@@ -16,8 +16,8 @@ internal static class HandMesh
         float[] lengths = [0.85f, 1.0f, 0.95f, 0.75f];
         for (int i = 0; i < 4; i++)
         {
-            float x = -0.72f + i * 0.48f;
-            Finger(b, new Vector3(x, 0.05f, -0.75f), lengths[i], 0.27f, skin, curl: 18f + i * 4f);
+            float x = -0.75f + i * 0.5f;
+            Finger(b, new Vector3(x, 0.05f, -0.7f), lengths[i], 0.31f, skin, curl: 20f + i * 5f);
         }
         var thumb = Place.Rt(new Vector3(-105, 35, 0), new Vector3(-0.95f, -0.05f, -0.1f));
         b.Cylinder(Place.At(0, 0.4f, 0) * thumb, 0.32f, 0.28f, 0.8f, 8, skin);

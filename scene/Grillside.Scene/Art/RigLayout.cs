@@ -10,7 +10,7 @@ namespace Grillside.Scene.Art;
 public static class RigLayout
 {
     /// <summary>Bones in creation order: a parent always comes before its children, siblings in child-index order.</summary>
-    public static IReadOnlyList<BoneSpec> Bones { get; } =
+    public static IReadOnlyList<BoneEntry> Bones { get; } =
     [
         new(Bone.Armature, null, "Armature", Vector3.Zero),
         new(Bone.Hips, Bone.Armature, "Hips", new(0, 10.4f, 0)),
@@ -35,11 +35,11 @@ public static class RigLayout
         new(Bone.RightHand, Bone.RightLowerArm, "RightHand", new(0, -4.3f, 0)),
     ];
 
-    private static readonly Dictionary<Bone, BoneSpec> ByBone = Bones.ToDictionary(b => b.Bone);
+    private static readonly Dictionary<Bone, BoneEntry> ByBone = Bones.ToDictionary(b => b.Bone);
     private static readonly Dictionary<Bone, int[]> FromArmature = BuildPaths();
 
-    /// <summary>The spec of <paramref name="bone"/>.</summary>
-    public static BoneSpec Spec(Bone bone) => ByBone[bone];
+    /// <summary>The entry of <paramref name="bone"/>.</summary>
+    public static BoneEntry Entry(Bone bone) => ByBone[bone];
 
     /// <summary>The rest (authored) local position of <paramref name="bone"/>, units.</summary>
     public static Vector3 Rest(Bone bone) => ByBone[bone].Rest;
@@ -55,12 +55,12 @@ public static class RigLayout
     {
         var paths = new Dictionary<Bone, int[]> { [Bone.Armature] = [] };
         var childCount = new Dictionary<Bone, int>();
-        foreach (var spec in Bones)
+        foreach (var entry in Bones)
         {
-            if (spec.Parent is not { } parent) continue;
+            if (entry.Parent is not { } parent) continue;
             int index = childCount.GetValueOrDefault(parent);
             childCount[parent] = index + 1;
-            paths[spec.Bone] = [.. paths[parent], index];
+            paths[entry.Bone] = [.. paths[parent], index];
         }
         return paths;
     }

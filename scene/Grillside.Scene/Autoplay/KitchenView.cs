@@ -1,0 +1,51 @@
+using System.Numerics;
+using Grillside.Engine;
+using Grillside.Engine.Physics;
+using Grillside.Engine.Scene;
+using Grillside.Game;
+using Grillside.Game.Stations;
+
+namespace Grillside.Scene.Autoplay;
+
+/// <summary>What an autoplayer can see of the kitchen this frame: what is there to tap.</summary>
+internal sealed class KitchenView(World world)
+{
+    private GameObject? Named(string name) => world.Objects.FindByName(name);
+
+    public GameObject? Knife => Named("Knife");
+
+    public GameObject? NextButton => Named("nextBtn");
+
+    public GameObject? Glass => Named("Glass");
+
+    public Vector3 ReturnPlace => Named("knifePos")!.GetChild(1).LocalPosition;
+
+    /// <summary>An ingredient that may be picked now, if picking is open and no carry is under way.</summary>
+    public GameObject? PickableIngredient(Random random)
+    {
+        var box = Named("Ingredients");
+        if (box is null || !GlobalValues.selection || GlobalValues.selectedObjects >= 3) return null;
+        if (box.GetRequiredComponent<BoxCollider>().Enabled) return null;
+        var open = box.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<BoxCollider>() is { Enabled: true }).ToList();
+        return open.Count == 0 ? null : open[random.Next(open.Count)];
+    }
+
+    /// <summary>True when the knife is shown at full size and a press would drive it.</summary>
+    public bool KnifeReady =>
+        Knife is { } k && k.ActiveInHierarchy && k.LocalScale == Vector3.One
+        && k.GetRequiredComponent<cutting>() is { cut: true, SliceDone: false }
+        && !(NextButton?.ActiveInHierarchy ?? false);
+
+    /// <summary>A tray piece to tap, when the tray is shown and idle.</summary>
+    public GameObject? TrayPiece(Random random)
+    {
+        var tray = Named("Tray");
+        if (tray is null || !tray.ActiveInHierarchy || tray.GetRequiredComponent<BoxCollider>().Enabled) return null;
+        var left = tray.Children.Select(s => s.GetChild(0)).Where(p => p.LocalScale != Vector3.Zero).ToList();
+        return left.Count == 0 ? null : left[random.Next(left.Count)];
+    }
+
+    /// <summary>True when the glass is in view and still takes its tap.</summary>
+    public bool GlassReady => Glass is { } g && g.ActiveInHierarchy && g.GetRequiredComponent<BoxCollider>().Enabled
+        && GameManager.current is { } gm && !gm.finishBtn.ActiveSelf;
+}
