@@ -35,7 +35,7 @@ internal sealed class TomatoArt : RevolvedIngredient
         var b = new MeshBuilder();
         AddStandingBody(b, 8);
         for (int i = 0; i < 5; i++)
-            b.Box(Place.Rt(new Vector3(0, i * 72f, 0), new Vector3(0, 3.0f, 0)) * Matrix4x4.Identity, new Vector3(0.18f, 0.08f, 1.4f), Calyx);
+            b.Box(Place.Rt(new Vector3(0, i * 72f, 0), new Vector3(0, 3.0f, 0)), new Vector3(0.18f, 0.08f, 1.4f), Calyx);
         b.Cylinder(Place.At(0, 3.25f, 0), 0.14f, 0.1f, 0.5f, 6, Calyx.Darken(0.2f));
         return b.Build("tomato-whole");
     }

@@ -24,7 +24,7 @@ internal static class Layout
     public static readonly Vector3 CuttingPlace = new(85, 7.1f, -14.5f);
 
     /// <summary>Where the other picks wait their turn.</summary>
-    public static readonly Vector3 WaitingPlace = new(79.6f, 6.8f, -10.8f);
+    public static readonly Vector3 WaitingPlace = new(76.5f, 6.4f, -9.6f);
 
     /// <summary>Where a cut ingredient is swept to.</summary>
     public static readonly Vector3 SweptPlace = new(85, 7.1f, -21f);

@@ -17,9 +17,9 @@ internal static class BoxBuilder
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
         var crate = kit.Mesh("IngredientBox", null, Props.Crate(), kit.Painted, Layout.Box);
-        refs.BoxLid = kit.Mesh("Box", crate, Props.CrateLid(), kit.Painted, new Vector3(0, 4.2f, 0));
+        refs.BoxLid = kit.Mesh("Box", crate, Props.CrateLid(), kit.Painted, new Vector3(0, 4f, 0));
         var open = kit.Node("BoxPosition", crate, Vector3.Zero);
-        kit.Node("Open", open, new Vector3(0, 4.2f, -10.5f));
+        kit.Node("Open", open, new Vector3(0, 4f, -10.5f));
         refs.BoxOpenPosition = open;
 
         var container = kit.Node("Ingredients", crate, new Vector3(0, 0, 0));
@@ -28,7 +28,7 @@ internal static class BoxBuilder
         for (int i = 0; i < Ingredients.Box.Length; i++)
         {
             var (art, tag) = Ingredients.Box[i];
-            var spot = new Vector3(-5.2f + 5.2f * (i % 3), 1.6f, i < 3 ? -2.2f : 2.2f);
+            var spot = new Vector3(-5.2f + 5.2f * (i % 3), 2.2f, i < 3 ? -2.2f : 2.2f);
             var ingredient = kit.Node(art, container, spot);
             ingredient.Tag = tag;
             kit.Box(ingredient, new Vector3(4.6f, 2.8f, 4.0f), new Vector3(0, 0.2f, 0));
@@ -41,8 +41,15 @@ internal static class BoxBuilder
         refs.Hand.SetActive(false);
     }
 
-    private static GameObject WholePart(SceneKit kit, GameObject ingredient, string art) =>
-        kit.Mesh(art + "Whole", ingredient, Props.Whole(art), kit.Painted, Vector3.Zero);
+    /// <summary>A whole ingredient as a part whose origin is the mesh's centre, like the sliced ones', so
+    /// every carried part lands centred on its marker.</summary>
+    private static GameObject WholePart(SceneKit kit, GameObject ingredient, string art)
+    {
+        var part = kit.Node(art + "Whole", ingredient, Vector3.Zero);
+        var mesh = Props.Whole(art);
+        kit.Mesh("Mesh", part, mesh, kit.Painted, -(mesh.BoundsMin + mesh.BoundsMax) / 2);
+        return part;
+    }
 
     /// <summary>Slices along local x, each with a trigger collider shaped after it, a body without gravity
     /// and its own material whose emission colour tints the knife's effect.</summary>
@@ -52,9 +59,10 @@ internal static class BoxBuilder
         var emission = Props.FleshColor(art);
         var material = kit.Material(art + "Slice").SetColor(Material.EmissionColorName, emission);
         var meshes = Props.Slices(art, Ingredients.SliceCount);
+        float thickness = Props.SliceThickness(art, Ingredients.SliceCount);
         for (int s = 0; s < meshes.Count; s++)
         {
-            float x = (s - (meshes.Count - 1) / 2f) * Ingredients.SliceThickness;
+            float x = (s - (meshes.Count - 1) / 2f) * thickness;
             var slice = kit.Mesh(s == meshes.Count - 1 ? "FinalSlice" : $"Slice{s}", part, meshes[s], material, new Vector3(x, 0, 0));
             slice.Tag = s == meshes.Count - 1 ? "FinalSlice" : "Slice";
             slice.AddComponent<MeshCollider>().IsTrigger = true;

@@ -13,9 +13,12 @@ internal static class GrillBuilder
 {
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
+        // Built into the counter: the grate stands a little above the counter top, the body sinks into it.
         var burner = kit.Mesh("Burner", null, Props.Grill(), kit.Painted, Layout.Burner);
-        kit.Mesh("Coals", burner, Props.Coals(), kit.Material("coals", Color4.White).SetColor(Material.EmissionColorName, Color4.Hex("#FF6A2A")), new Vector3(0, 0.9f, 0));
-        var flame = kit.Node("Flame", burner, new Vector3(0, 1.1f, 0));
+        kit.Mesh("Coals", burner, Props.Coals(), kit.Material("coals", Color4.White).SetColor(Material.EmissionColorName, Color4.Hex("#B8431C")), Vector3.Zero);
+        kit.Mesh("FlameTongues", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(-3, -0.4f, 0));
+        kit.Mesh("FlameTongues2", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(3.5f, -0.4f, 0.5f), scale: new Vector3(0.8f));
+        var flame = kit.Node("Flame", burner, new Vector3(0, -0.2f, 0));
         var fire = flame.AddComponent<ParticleSystem>();
         fire.PlayOnAwake = true;
         fire.Rate = 26;
@@ -28,11 +31,12 @@ internal static class GrillBuilder
         fire.StartColor = Color4.Hex("#FFA63D");
 
         var salt = kit.Node("salt", null, Layout.SeasoningRest);
-        kit.Mesh("SaltShaker", salt, Props.Shaker(Color4.Hex("#F7F7F2")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
-        kit.Mesh("PepperShaker", salt, Props.Shaker(Color4.Hex("#4A4A50")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
-        kit.Mesh("ChiliShaker", salt, Props.Shaker(Color4.Hex("#D9442E")), kit.Painted, new Vector3(0, 2.4f, 0), new Vector3(180, 0, 20));
-        kit.Mesh("Lemon", salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.2f, 0), new Vector3(0, 0, 30));
-        kit.Mesh("Sprinkle", salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -0.4f, 0));
+        // Turned over: base up, the holed cap at the holder's origin.
+        string[] shakers = ["SaltShaker", "PepperShaker", "ChiliShaker"];
+        for (int i = 0; i < 3; i++)
+            kit.Mesh(shakers[i], salt, Props.Shaker(i), kit.Painted, new Vector3(0, 4.3f, 0), new Vector3(180, 0, 20));
+        kit.Mesh("Lemon", salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.0f, 0), new Vector3(160, 0, 0));
+        kit.Mesh("Sprinkle", salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
         foreach (var child in salt.Children) child.SetActive(false);
         salt.SetActive(false);
         refs.Salt = salt;

@@ -21,6 +21,4 @@ internal static class Ingredients
 
     /// <summary>Slices a sliceable ingredient is cut into (the last one is the final slice).</summary>
     public const int SliceCount = 6;
-
-    public const float SliceThickness = 0.55f;
 }

@@ -30,10 +30,11 @@ internal static class KnifeStationBuilder
         refs.KnifePositions = positions;
 
         var knife = kit.Node("Knife", station, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
-        kit.Mesh("Blade", knife, Props.KnifeBlade(), kit.Painted, Vector3.Zero);
-        kit.Mesh("Handle", knife, Props.KnifeHandle(), kit.Painted, Vector3.Zero);
+        // The blade lies along the knife's z: its tip away from the vendor, the handle towards them.
+        kit.Mesh("Blade", knife, Props.Knife(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
+        kit.Node("Grip", knife, new Vector3(0, 1.5f, 5.5f));
         BuildEffect(kit, knife);
-        kit.Box(knife, new Vector3(0.3f, 2.2f, 7f), new Vector3(0, 1.1f, -1.2f));
+        kit.Box(knife, new Vector3(0.3f, 2.2f, 7f), new Vector3(0, 1.1f, 0));
         knife.AddComponent<Rigidbody>().IsKinematic = true;
         knife.SetActive(false);
         refs.Knife = knife;
@@ -42,7 +43,7 @@ internal static class KnifeStationBuilder
     /// <summary>Child 2 of the knife: a burst of juice with three particle children; the first two also draw a small droplet.</summary>
     private static void BuildEffect(SceneKit kit, Engine.Scene.GameObject knife)
     {
-        var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, -1.2f));
+        var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, 0));
         Burst(effect.AddComponent<ParticleSystem>(), 14, 2.4f);
         for (int i = 0; i < 3; i++)
         {

@@ -22,23 +22,24 @@ internal static class TrayBuilder
         for (int i = 0; i < 6; i++)
         {
             var art = Ingredients.TrayPieces[i];
-            var slot = kit.Mesh($"Slot{i}", tray, Props.SlotCup(), kit.Painted, new Vector3(-5.5f + 2.2f * i, 0.5f, i % 2 == 0 ? -1.2f : 1.4f));
-            var piece = kit.Mesh(art, slot, Props.Piece(art), RawMaterial(kit, art), new Vector3(0, 1.2f, 0), scale: new Vector3(0.8f));
+            var slot = kit.Node($"Slot{i}", tray, Props.TraySlot(i));
+            var piece = kit.Mesh(art, slot, Props.Piece(art), RawMaterial(kit, art), new Vector3(0, 1.3f, 0), scale: new Vector3(0.85f));
             kit.Box(piece, new Vector3(2.6f, 2.6f, 2.6f));
         }
         tray.SetActive(false);
         refs.Tray = tray;
         refs.TraySlots = tray;
 
-        refs.SkewerFinalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(8.5f, 3.5f, 0));
+        // Pieces go on from the tip (+x) inwards, one slot of the stick (2.4) apart.
+        refs.SkewerFinalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(11.5f, 3.5f, 0));
         var places = kit.Node("compPos", null, Vector3.Zero);
         for (int i = 0; i < 6; i++)
-            kit.Node($"Place{i}", places, Layout.Skewer + new Vector3(6.25f - 2.5f * i, 0, 0));
+            kit.Node($"Place{i}", places, Layout.Skewer + new Vector3(6f - 2.4f * i, 0, 0));
         refs.SkewerPositions = places;
 
         var skewer = kit.Node("seekh", null, Layout.Skewer, new Vector3(0, 90, 0));
         kit.Mesh("Rest", skewer, Props.SkewerRest(), kit.Painted, new Vector3(0, -1.4f, 0));
-        kit.Mesh("Stick", skewer, Props.SkewerStick(), kit.Painted, Vector3.Zero);
+        kit.Mesh("Stick", skewer, Props.Skewer(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
         refs.Skewer = skewer;
         refs.OnBurner = kit.Node("OnBurner", null, Layout.OnBurner, new Vector3(0, 90, 0));
 
@@ -57,7 +58,7 @@ internal static class TrayBuilder
             var template = kit.World.CreateTemplate("Piece_" + art);
             template.Tag = art;
             template.Position = refs.SkewerFinalPosition.Position;
-            template.EulerAngles = new Vector3(0, 90, 0);
+            // The piece's own x is its hole: along the stick, which lies along world x.
             var r = template.AddComponent<MeshRenderer>();
             r.Mesh = Props.Piece(art);
             r.Material = RawMaterial(kit, art);

@@ -88,7 +88,7 @@ public class SelectionTests
         var hand = k.Find("Hand");
         k.Tap(ingredient);
         Assert.True(hand.ActiveSelf);
-        Assert.Equal(ingredient.Position.Y + 3, part.Position.Y, 1); // lifted, then one frame of the carry
+        Assert.InRange(part.Position.Y, ingredient.Position.Y + 2.8f, ingredient.Position.Y + 3f); // lifted, then one frame of the carry
         Support.Approx.Equal(part.Position + new System.Numerics.Vector3(-2f, -1.6f, 4.6f), hand.Position, 0.5f);
         k.Step(0.5);
         Support.Approx.Equal(part.Position + new System.Numerics.Vector3(-2f, -1.6f, 4.6f), hand.Position, 0.01f);

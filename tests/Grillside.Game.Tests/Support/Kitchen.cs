@@ -126,7 +126,7 @@ public sealed class Kitchen
     {
         var p = new Vector2(640, 400);
         Host.Press(p);
-        Assert.True(Host.StepUntil(() => Cutter.SliceDone, 10), "the knife never reached the final slice");
+        Assert.True(Host.StepUntil(() => Cutter.SliceDone, 10), $"the knife never reached the final slice: knife at {Knife.Position} scale {Knife.LocalScale}, cut {Cutter.cut}, at the board: {World.Objects.FindWithTag("Sliceable")?.Name} {World.Objects.FindWithTag("Sliceable")?.Position}");
         Host.Release(p);
         Host.StepFrame();
     }
