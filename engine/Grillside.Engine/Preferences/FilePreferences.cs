@@ -11,10 +11,8 @@ namespace Grillside.Engine.Preferences;
 /// and replaced by the backup or by defaults. No file error escapes: failures are logged and the
 /// values stay in memory. Safe to use from several threads.
 /// </summary>
-public sealed class FilePreferences : IPreferences
+public sealed class FilePreferences : StoredPreferences
 {
-    private readonly object gate = new();
-    private readonly PreferenceTable table = new();
     private readonly Log log;
 
     /// <summary>Loads <paramref name="filePath"/> (a missing file means no values); problems go to <paramref name="log"/>.</summary>
@@ -26,68 +24,28 @@ public sealed class FilePreferences : IPreferences
         this.log = log;
 
         var (values, fromBackup) = PreferencesFileLoader.Load(FilePath, log);
-        table.Load(values);
-        if (fromBackup)
-        {
-            // The damaged file was moved aside; without a rewrite the next start would find no file at all.
-            table.MarkUnsaved();
-        }
+        // After a recovery from the backup the damaged file was moved aside; without a rewrite the
+        // next start would find no file at all.
+        Load(values, unsaved: fromBackup);
     }
 
     /// <summary>Full path of the preferences file.</summary>
     public string FilePath { get; }
 
-    /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0)
+    /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
+    /// cannot be written, logs one line and keeps the values unsaved.</summary>
+    protected override bool Persist(IReadOnlyDictionary<string, int> values)
     {
-        lock (gate)
+        var contents = PreferencesJson.Serialize(values);
+        try
         {
-            return table.Get(key, defaultValue);
+            AtomicFile.Write(FilePath, contents, FilePath + PreferencesFileLoader.BackupSuffix);
+            return true;
         }
-    }
-
-    /// <inheritdoc />
-    public void SetInt(string key, int value)
-    {
-        lock (gate)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            table.Set(key, value);
-        }
-    }
-
-    /// <inheritdoc />
-    public bool HasKey(string key)
-    {
-        lock (gate)
-        {
-            return table.Has(key);
-        }
-    }
-
-    /// <summary>
-    /// Writes the values to the file atomically, creating its folder when missing. A no-op when
-    /// nothing changed since the last successful save. When the file cannot be written, logs one
-    /// line and keeps the values unsaved, so a later call tries again.
-    /// </summary>
-    public void Save()
-    {
-        lock (gate)
-        {
-            if (!table.HasUnsavedChanges)
-            {
-                return;
-            }
-
-            var contents = PreferencesJson.Serialize(table.Snapshot());
-            try
-            {
-                AtomicFile.Write(FilePath, contents, FilePath + PreferencesFileLoader.BackupSuffix);
-                table.MarkSaved();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                log.Write($"Could not save preferences to '{FilePath}': {e.Message}; the values are kept in memory until a later save succeeds.");
-            }
+            log.Write($"Could not save preferences to '{FilePath}': {e.Message}; the values are kept in memory until a later save succeeds.");
+            return false;
         }
     }
 }

@@ -9,6 +9,7 @@ internal sealed class PointerScript
 {
     private Vector2 _point;
     private Func<World, bool>? _releaseWhen;
+    private bool _pendingPress;
     private bool _releaseNext;
     private int _holdFrames;
 
@@ -26,8 +27,6 @@ internal sealed class PointerScript
         _releaseWhen = done;
         _holdFrames = 0;
     }
-
-    private bool _pendingPress;
 
     /// <summary>Feeds the next part of the gesture; true while a gesture is still going on.</summary>
     public bool Step(World world)

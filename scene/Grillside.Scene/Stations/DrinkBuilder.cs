@@ -30,14 +30,7 @@ internal static class DrinkBuilder
         var liquid = kit.Mesh("DrinkInside", glass, Props.Liquid(), kit.Material("juice", Color4.Hex("#F7B541")), new Vector3(0, 0.15f, 0), scale: new Vector3(100, 2, 97));
         liquid.SetActive(false);
         var stream = kit.Node("PourStream", glass, new Vector3(0, 8.5f, 0), new Vector3(180, 0, 0));
-        var ps = stream.AddComponent<ParticleSystem>();
-        ps.Rate = 60;
-        ps.Speed = 3;
-        ps.Spread = 4;
-        ps.Gravity = 6;
-        ps.Lifetime = 0.9f;
-        ps.Size = 0.3f;
-        ps.StartColor = Color4.Hex("#F7B541");
+        new Emitter { Rate = 60, Speed = 3, Spread = 4, Gravity = 6, Lifetime = 0.9f, Size = 0.3f, Color = Color4.Hex("#F7B541") }.AddTo(stream);
         stream.SetActive(false);
         kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));
         glass.AddComponent<Game.Drink>();
@@ -55,16 +48,11 @@ internal static class DrinkBuilder
         refs.ServeTrayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
 
         var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 34, 4));
-        var confetti = celebration.AddComponent<ParticleSystem>();
-        confetti.PlayWhenShown = true;
-        confetti.Burst = 60;
-        confetti.Rate = 30;
-        confetti.Speed = 9;
-        confetti.Spread = 55;
-        confetti.Gravity = 7;
-        confetti.Lifetime = 2.2f;
-        confetti.Size = 0.7f;
-        confetti.StartColor = Color4.Hex("#F2B441");
+        new Emitter
+        {
+            PlayWhenShown = true, Burst = 60, Rate = 30, Speed = 9, Spread = 55, Gravity = 7, Lifetime = 2.2f, Size = 0.7f,
+            Color = Color4.Hex("#F2B441"),
+        }.AddTo(celebration);
         celebration.SetActive(false);
         refs.Celebration = celebration;
     }

@@ -19,16 +19,11 @@ internal static class GrillBuilder
         kit.Mesh("FlameTongues", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(-3, -0.4f, 0));
         kit.Mesh("FlameTongues2", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(3.5f, -0.4f, 0.5f), scale: new Vector3(0.8f));
         var flame = kit.Node("Flame", burner, new Vector3(0, -0.2f, 0));
-        var fire = flame.AddComponent<ParticleSystem>();
-        fire.PlayOnAwake = true;
-        fire.Rate = 26;
-        fire.Speed = 1.6f;
-        fire.Spread = 12;
-        fire.Radius = 3.5f;
-        fire.Lifetime = 0.6f;
-        fire.Size = 0.45f;
-        fire.Gravity = -1.5f;
-        fire.StartColor = Color4.Hex("#FFA63D");
+        new Emitter
+        {
+            PlayOnAwake = true, Rate = 26, Speed = 1.6f, Spread = 12, Radius = 3.5f, Lifetime = 0.6f, Size = 0.45f, Gravity = -1.5f,
+            Color = Color4.Hex("#FFA63D"),
+        }.AddTo(flame);
 
         var salt = kit.Node("salt", null, Layout.SeasoningRest);
         // Turned over: base up, the holed cap at the holder's origin.

@@ -44,26 +44,17 @@ internal static class KnifeStationBuilder
     private static void BuildEffect(SceneKit kit, Engine.Scene.GameObject knife)
     {
         var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, 0));
-        Burst(effect.AddComponent<ParticleSystem>(), 14, 2.4f);
+        Burst(14, 2.4f).AddTo(effect);
         for (int i = 0; i < 3; i++)
         {
             var child = i < 2
                 ? kit.Mesh($"Drops{i}", effect, Primitives.Sphere, new Material($"drop{i}", Color4.White) { Unlit = true }, new Vector3(i == 0 ? -0.6f : 0.6f, 0.4f, 0), scale: new Vector3(0.35f))
                 : kit.Node("Mist", effect, Vector3.Zero);
-            Burst(child.AddComponent<ParticleSystem>(), i == 2 ? 20 : 8, i == 2 ? 1.2f : 3f);
+            Burst(i == 2 ? 20 : 8, i == 2 ? 1.2f : 3f).AddTo(child);
         }
         effect.SetActive(false);
     }
 
-    private static void Burst(ParticleSystem ps, int count, float speed)
-    {
-        ps.PlayWhenShown = true;
-        ps.Rate = 0;
-        ps.Burst = count;
-        ps.Speed = speed;
-        ps.Spread = 70;
-        ps.Lifetime = 0.45f;
-        ps.Size = 0.22f;
-        ps.Gravity = 9;
-    }
+    private static Emitter Burst(int count, float speed) =>
+        new() { PlayWhenShown = true, Burst = count, Speed = speed, Spread = 70, Lifetime = 0.45f, Size = 0.22f, Gravity = 9 };
 }
