@@ -6,8 +6,8 @@ namespace Grillside.Scene.Building;
 /// <summary>The main camera at the menu view, and the waypoints (children 0 to 7 of "cameraPosition").</summary>
 internal static class CameraRigBuilder
 {
-    public static readonly Vector3 MenuPosition = new(90, 24, 26);
-    public static readonly Vector3 MenuTarget = new(92, 0, -40);
+    public static readonly Vector3 MenuPosition = new(90, 34, 50);
+    public static readonly Vector3 MenuTarget = new(91, 4, -34);
 
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
@@ -23,12 +23,12 @@ internal static class CameraRigBuilder
         [
             ("BoxView", new(74, 25, -1), new(74, 4.5f, -14f)),
             ("CuttingView", new(86, 17, 2), new(86, 4.5f, -13.5f)),
-            ("DrinkView", new(104, 14, 4), new(104.5f, 5.5f, -14f)),
+            ("DrinkView", new(106, 15, 3), new(106.5f, 6f, -16f)),
             ("BurnerView", new(95.5f, 15.5f, 3.5f), new(95.5f, 6.2f, -14.5f)),
             ("TrayView", new(85, 20, 4), new(85, 4.5f, -15f)),
             ("CounterView", new(90, 18, 8), new(90, 4.5f, -16f)),
             ("StreetView", new(90, 10, 20), new(90, 0, -60f)),
-            ("ServingView", new(100, 13, -5), new(100, 7, -27f)),
+            ("ServingView", new(97, 17, -2), new(106, 8, -27f)),
         ];
         foreach (var (name, from, to) in views)
             kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));

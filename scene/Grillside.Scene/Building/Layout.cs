@@ -35,22 +35,20 @@ internal static class Layout
     public const float KnifeEndX = 88.2f;
     public static readonly Vector3 Tray = new(85, CounterTop, -12.5f);
     public static readonly Vector3 Skewer = new(85, CounterTop + 1.4f, -17.5f);
-    public static readonly Vector3 Burner = new(96, CounterTop, -14.5f);
+    public static readonly Vector3 Burner = new(96, 5.0f, -14.5f);
     public static readonly Vector3 OnBurner = new(95.5f, 6.2f, -14.5f);
     public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
 
     /// <summary>Where the seasoning props rest, above and right of the burner; they swing from here to the seasoning point.</summary>
     public static readonly Vector3 SeasoningRest = new(98.5f, 11.5f, -14.5f);
-    public static readonly Vector3 Glass = new(104, CounterTop, -12.5f);
-    public static readonly Vector3 Drinks = new(106, CounterTop, -16.5f);
-    public static readonly Vector3 ServeTray = new(100, CounterTop, -16.5f);
+    public static readonly Vector3 ServeTray = new(106, CounterTop, -16.5f);
 
     /// <summary>The tray's pose in the customer's hand (local to the hand bone), kept as the world pose of "trayPos" child 0.</summary>
     public static readonly Vector3 TrayInHand = new(0, 0.6f, 3.2f);
     public static readonly Vector3 TrayInHandAngles = Vector3.Zero;
 
     /// <summary>Customer spots across the counter; spot 0 is the one served.</summary>
-    public static readonly Vector3[] CharacterSpots = [new(100, Ground, -27), new(80, Ground, -30), new(114, Ground, -31)];
+    public static readonly Vector3[] CharacterSpots = [new(106, Ground, -27), new(84, Ground, -30), new(119, Ground, -31)];
 
     /// <summary>The middle of the road, running along x.</summary>
     public const float RoadZ = -75f;

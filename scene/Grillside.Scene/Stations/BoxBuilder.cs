@@ -37,7 +37,7 @@ internal static class BoxBuilder
         }
 
         BuildDish(kit, refs);
-        refs.Hand = kit.Mesh("Hand", null, Props.Hand(), kit.Painted, Layout.Box + new Vector3(0, 8, 6));
+        refs.Hand = kit.Mesh("Hand", null, Props.Hand(), kit.Painted, Layout.Box + new Vector3(0, 8, 6), scale: new Vector3(0.75f));
         refs.Hand.SetActive(false);
     }
 
@@ -56,7 +56,8 @@ internal static class BoxBuilder
     private static GameObject SlicedPart(SceneKit kit, GameObject ingredient, string art)
     {
         var part = kit.Node(art + "Slices", ingredient, Vector3.Zero);
-        var emission = Props.FleshColor(art);
+        // A faint glow of the flesh colour: enough to tint the knife's burst without lighting the slices up.
+        var emission = Props.FleshColor(art) * new Color4(0.35f, 0.35f, 0.35f, 1f);
         var material = kit.Material(art + "Slice").SetColor(Material.EmissionColorName, emission);
         var meshes = Props.Slices(art, Ingredients.SliceCount);
         float thickness = Props.SliceThickness(art, Ingredients.SliceCount);

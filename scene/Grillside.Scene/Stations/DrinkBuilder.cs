@@ -38,10 +38,11 @@ internal static class DrinkBuilder
         refs.Glass = glass;
         refs.ServedDrinks = served;
 
-        var offer = kit.Node("drink", null, Layout.ServeTray + new Vector3(-1.2f, 9.5f, 0));
+        // The chosen jug stands on the counter beside the tray, out of the way of the serving view.
+        var offer = kit.Node("drink", null, Layout.ServeTray + new Vector3(6f, 0, 0.5f));
         var bottles = kit.Node("Bottles", offer, Vector3.Zero);
         for (int i = 0; i < 3; i++)
-            kit.Mesh(Drinks[i] + "Bottle", bottles, Props.Bottle(i), kit.Painted, Vector3.Zero, new Vector3(0, 0, -125)).SetActive(false);
+            kit.Mesh(Drinks[i] + "Bottle", bottles, Props.Bottle(i), kit.Painted, Vector3.Zero, new Vector3(0, -30, 0)).SetActive(false);
         refs.DrinksOnOffer = offer;
 
         var trayPos = kit.Node("trayPos", null, Vector3.Zero);

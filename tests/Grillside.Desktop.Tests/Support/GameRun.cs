@@ -25,7 +25,11 @@ internal sealed class GameRun : IDisposable
     public static GameRun Start(int width, int height, double seconds, params string[] extra) =>
         Start(new Dictionary<string, string>(), width, height, seconds, extra);
 
-    public static GameRun Start(IReadOnlyDictionary<string, string> environment, int width, int height, double seconds, params string[] extra)
+    public static GameRun Start(IReadOnlyDictionary<string, string> environment, int width, int height, double seconds, params string[] extra) =>
+        Start(environment, TimeSpan.FromSeconds(90), width, height, seconds, extra);
+
+    /// <summary>As <see cref="Start(int, int, double, string[])"/>, for long runs: the process may take up to <paramref name="limit"/>.</summary>
+    public static GameRun Start(IReadOnlyDictionary<string, string> environment, TimeSpan limit, int width, int height, double seconds, params string[] extra)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "The window tests need a display: run them under xvfb-run (scripts/test.sh does).");
@@ -41,7 +45,7 @@ internal sealed class GameRun : IDisposable
             "--seed", "1",
         };
         args.AddRange(extra);
-        return new GameRun(folder, HostExecutable.Run(environment, [.. args]));
+        return new GameRun(folder, HostExecutable.Run(environment, limit, [.. args]));
     }
 
     public void AssertExitedCleanly() =>

@@ -7,7 +7,7 @@ namespace Grillside.Desktop.Tests.Support;
 /// <summary>Runs the built grillside executable as a child process on the current display.</summary>
 internal static class HostExecutable
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(90);
 
     public static string Directory { get; } = typeof(HostExecutable).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "HostDirectory").Value!;
@@ -16,7 +16,11 @@ internal static class HostExecutable
 
     public static ProcessResult Run(params string[] args) => Run(new Dictionary<string, string>(), args);
 
-    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Run(environment, DefaultLimit, args);
+
+    /// <summary>Runs the game, failing the test when it has not exited within <paramref name="limit"/> of wall-clock time.</summary>
+    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args)
     {
         Assert.True(File.Exists(Dll), $"The host was not built: {Dll}");
         var start = new ProcessStartInfo("dotnet")
@@ -36,10 +40,10 @@ internal static class HostExecutable
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Limit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"grillside did not exit within {Limit.TotalSeconds} s. stderr: {stderr}");
+            Assert.Fail($"grillside did not exit within {limit.TotalSeconds} s. stderr: {stderr}");
         }
         process.WaitForExit();
         return new ProcessResult(process.ExitCode, stdout.ToString(), stderr.ToString());

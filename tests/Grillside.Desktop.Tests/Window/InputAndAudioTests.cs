@@ -13,7 +13,7 @@ public sealed class InputAndAudioTests
     {
         var button = new PlaceholderLayout(width, height).Button;
         float y = button.Y + button.Height / 2;
-        using var run = GameRun.Start(width, height, 1.5,
+        using var run = GameRun.Start(width, height, 1.5, "--scene", "placeholder",
             "--click-at", GameRun.ClickArgument(button.X + button.Width + 5, y, 0.4),
             "--click-at", GameRun.ClickArgument(button.X - 5, y, 0.7),
             "--click-at", GameRun.ClickArgument(button.X + button.Width - 5, y, 1.0));
@@ -44,7 +44,7 @@ public sealed class InputAndAudioTests
         try
         {
             var center = new PlaceholderLayout(640, 360).Button.Center;
-            using var run = GameRun.Start(new Dictionary<string, string> { ["HOME"] = home }, 640, 360, 1.2, "--log",
+            using var run = GameRun.Start(new Dictionary<string, string> { ["HOME"] = home }, 640, 360, 1.2, "--log", "--scene", "placeholder",
                 "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.3),
                 "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.7));
             run.AssertExitedCleanly();

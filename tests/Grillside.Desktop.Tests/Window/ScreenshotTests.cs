@@ -13,7 +13,7 @@ public sealed class ScreenshotTests
     [InlineData(800, 600)]
     public void The_window_shows_sky_lawn_crate_and_button_where_the_engine_puts_them(int width, int height)
     {
-        using var run = GameRun.Start(width, height, 3);
+        using var run = GameRun.Start(width, height, 3, "--scene", "placeholder");
         run.AssertExitedCleanly();
         var png = new PngPixels(run.ScreenshotPath);
         var layout = new PlaceholderLayout(width, height);

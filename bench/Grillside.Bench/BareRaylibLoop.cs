@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Numerics;
+using Grillside.Desktop.Rendering;
+using Grillside.Engine;
+using Grillside.Engine.Render;
+using Raylib_cs;
+
+namespace Grillside.Bench;
+
+/// <summary>
+/// The baseline: the same GPU meshes drawn with raylib's default material from a flat list of
+/// model matrices computed once, with no scene graph or sorting; optionally with the host's scene
+/// shader instead of raylib's, to tell the shader's cost from the rest of the host's.
+/// </summary>
+internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
+{
+    private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> _draws = new();
+    private readonly Dictionary<int, GpuMesh> _uploaded = new();
+    private readonly Raylib_cs.Material _material;
+    private readonly Camera3D _camera;
+
+    public BareRaylibLoop(World world, Shader? shader = null)
+    {
+        _material = Raylib.LoadMaterialDefault();
+        if (shader is { } custom) _material.Shader = custom;
+        Name = shader is null ? "bare Raylib-cs loop (default material)" : "bare Raylib-cs loop (host shader)";
+        _camera = CameraPose.From(world.MainCamera!);
+        foreach (var o in world.Objects.Active())
+        {
+            if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh }) continue;
+            if (!_uploaded.TryGetValue(mesh.Id, out var gpu)) _uploaded[mesh.Id] = gpu = MeshUploader.Upload(mesh);
+            foreach (var chunk in gpu.Chunks) _draws.Add((chunk, Matrix4x4.Transpose(o.LocalToWorld)));
+        }
+    }
+
+    public string Name { get; }
+
+    public int DrawCount => _draws.Count;
+
+    public double DrawFrame()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.SkyBlue);
+        Raylib.BeginMode3D(_camera);
+        foreach (var (mesh, transform) in _draws) Raylib.DrawMesh(mesh, _material, transform);
+        Raylib.EndMode3D();
+        Raylib.EndDrawing();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _uploaded.Values) gpu.Unload();
+        // The shader belongs to the host renderer; UnloadMaterial would free it too.
+        var material = _material;
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        Raylib.UnloadMaterial(material);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Grillside.Bench;
+
+/// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling.</summary>
+internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true)
+{
+    /// <summary>Frames drawn by each loop before measuring.</summary>
+    public const int WarmupFrames = 60;
+
+    /// <summary>Frames per alternating block, so both loops see the same machine load.</summary>
+    public const int BlockFrames = 100;
+
+    public static BenchSettings Parse(string[] args)
+    {
+        var s = new BenchSettings();
+        for (int i = 0; i < args.Length; i++)
+        {
+            int Next() => int.Parse(args[++i], CultureInfo.InvariantCulture);
+            s = args[i] switch
+            {
+                "--frames" => s with { Frames = Next() },
+                "--meshes" => s with { Meshes = Next() },
+                "--width" => s with { Width = Next() },
+                "--height" => s with { Height = Next() },
+                "--no-msaa" => s with { Msaa = false },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa)"),
+            };
+        }
+        return s;
+    }
+}

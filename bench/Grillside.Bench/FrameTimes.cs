@@ -1,0 +1,21 @@
+using Grillside.Desktop.Overlay;
+
+namespace Grillside.Bench;
+
+/// <summary>Measured frame times of one loop, in milliseconds.</summary>
+internal sealed class FrameTimes(string name)
+{
+    private readonly List<double> _ms = new();
+
+    public string Name { get; } = name;
+
+    public int Count => _ms.Count;
+
+    public void Add(double milliseconds) => _ms.Add(milliseconds);
+
+    public double Median => FrameTimeWindow.Percentile(_ms, 0.5);
+
+    public double P95 => FrameTimeWindow.Percentile(_ms, 0.95);
+
+    public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
+}

@@ -1,0 +1,40 @@
+using Grillside.Desktop.CommandLine;
+using Grillside.Desktop.Platform;
+using Raylib_cs;
+
+namespace Grillside.Desktop.App;
+
+/// <summary>
+/// The game window: resizable, vsynced at a 60 fps target, with 4× multisampling where the driver
+/// offers it. Fullscreen is borderless (the desktop's resolution is never switched). Escape does not close it.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public const int TargetFps = 60;
+
+    /// <summary>Smallest window the player can drag to, in pixels.</summary>
+    public const int MinWidth = 320, MinHeight = 240;
+
+    public DesktopWindow(HostOptions options, bool verboseRaylib)
+    {
+        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
+        Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, DesktopApplicationServices.AppProductName);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib.SetWindowMinSize(Math.Min(MinWidth, options.Width), Math.Min(MinHeight, options.Height));
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+        if (options.Fullscreen) ToggleFullscreen();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public int RenderWidth => Raylib.GetRenderWidth();
+
+    public int RenderHeight => Raylib.GetRenderHeight();
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,46 @@
+using Grillside.Engine.Audio;
+using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Resources;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Audio;
+
+/// <summary>
+/// Opens raylib's audio device once and picks the output: speakers when the device opened, the engine's
+/// silent output otherwise (the sources still keep their state, so the game behaves the same).
+/// </summary>
+internal sealed class AudioDevice : IDisposable
+{
+    public const string NoDeviceMessage = "Audio: no audio device could be opened; the game runs silently.";
+
+    private readonly SoundBank? _bank;
+    private readonly RaylibAudioOutput? _speakers;
+
+    public AudioDevice(IAssetSource assets, Log log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Write(NoDeviceMessage);
+            Output = new SilentAudioOutput();
+            return;
+        }
+        log.Write("Audio: device opened.");
+        _bank = new SoundBank(assets, log);
+        _speakers = new RaylibAudioOutput(_bank);
+        Output = _speakers;
+    }
+
+    public IAudioOutput Output { get; }
+
+    public bool IsOpen => _speakers is not null;
+
+    /// <summary>Frees every alias, then the sounds, then closes the device.</summary>
+    public void Dispose()
+    {
+        if (_speakers is null) return;
+        _speakers.Dispose();
+        _bank!.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Grillside.Desktop.CommandLine;
+
+/// <summary>How the desktop host was asked to run, as read from the command line.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Initial window width in screen pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Initial window height in screen pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start in (borderless) fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>One folder for preferences, log and data files instead of the user's folders.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Seed for the game's random numbers; null for an unpredictable one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Also write the debug log to stderr.</summary>
+    public bool LogToStderr { get; init; }
+
+    /// <summary>Quit once this many seconds of game time have run.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>Write the last drawn frame to this PNG file before quitting.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Show the frame-time overlay from the start.</summary>
+    public bool ShowFrameTimes { get; init; }
+
+    /// <summary>Pointer clicks injected at given game times (a testing aid).</summary>
+    public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
+
+    /// <summary>Which scene set to run: the kitchen (the game) or the host's own placeholder.</summary>
+    public string Scene { get; init; } = SceneCatalogNames.Kitchen;
+
+    /// <summary>Play this many whole levels by itself, then quit.</summary>
+    public int? AutoplayLevels { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+}

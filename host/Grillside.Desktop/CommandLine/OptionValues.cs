@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Grillside.Desktop.CommandLine;
+
+/// <summary>Converts option values, throwing <see cref="FormatException"/> with a message fit for the user.</summary>
+internal static class OptionValues
+{
+    /// <summary>Smallest and largest window side accepted, in pixels.</summary>
+    public const int MinWindowSide = 160, MaxWindowSide = 16384;
+
+    public static int WindowSide(string option, string value)
+    {
+        int n = Integer(option, value);
+        if (n < MinWindowSide || n > MaxWindowSide)
+            throw new FormatException($"option '--{option}' must be between {MinWindowSide} and {MaxWindowSide} pixels, not {n}");
+        return n;
+    }
+
+    public static int Integer(string option, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new FormatException($"option '--{option}' needs a whole number, not '{value}'");
+        return n;
+    }
+
+    public static int PositiveCount(string option, string value)
+    {
+        int n = Integer(option, value);
+        if (n < 1) throw new FormatException($"option '--{option}' needs a count of at least 1, not {n}");
+        return n;
+    }
+
+    public static string OneOf(string option, string value, params string[] allowed)
+    {
+        if (Array.IndexOf(allowed, value) < 0)
+            throw new FormatException($"option '--{option}' must be one of {string.Join(", ", allowed)}, not '{value}'");
+        return value;
+    }
+
+    public static double PositiveSeconds(string option, string value)
+    {
+        double s = Number(option, value);
+        if (s <= 0) throw new FormatException($"option '--{option}' needs a number of seconds above 0, not '{value}'");
+        return s;
+    }
+
+    public static string NonBlank(string option, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new FormatException($"option '--{option}' needs a non-empty value");
+        return value;
+    }
+
+    public static string PngPath(string option, string value)
+    {
+        NonBlank(option, value);
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new FormatException($"option '--{option}' needs a file name ending in .png, not '{value}'");
+        return value;
+    }
+
+    /// <summary>"X,Y@SECONDS": window pixels and game seconds, all non-negative.</summary>
+    public static ScriptedClick Click(string option, string value)
+    {
+        var error = $"option '--{option}' needs X,Y@SECONDS (for example 640,360@1.5), not '{value}'";
+        var at = value.Split('@');
+        if (at.Length != 2) throw new FormatException(error);
+        var xy = at[0].Split(',');
+        if (xy.Length != 2) throw new FormatException(error);
+        if (!TryNumber(xy[0], out var x) || !TryNumber(xy[1], out var y) || !TryNumber(at[1], out var t) || x < 0 || y < 0 || t < 0)
+            throw new FormatException(error);
+        return new ScriptedClick(new Vector2((float)x, (float)y), t);
+    }
+
+    private static double Number(string option, string value) =>
+        TryNumber(value, out var d) ? d : throw new FormatException($"option '--{option}' needs a number, not '{value}'");
+
+    private static bool TryNumber(string text, out double value) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
+        && double.IsFinite(value);
+}

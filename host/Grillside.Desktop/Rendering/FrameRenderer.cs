@@ -1,0 +1,60 @@
+using Grillside.Desktop.Ui;
+using Grillside.Engine;
+using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Resources;
+
+namespace Grillside.Desktop.Rendering;
+
+/// <summary>
+/// Everything the host draws a frame with, loaded once after the window opens and freed before it
+/// closes: the scene shader and material, the mesh, texture and font caches, and the 3D and UI passes.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    /// <summary>Frames between sweeps of meshes that no longer exist.</summary>
+    public const int SweepInterval = 600;
+
+    private readonly LitShader _shader;
+    private readonly SurfaceMaterial _surface;
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
+    private readonly UiFont _font;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private long _frames;
+
+    public FrameRenderer(IAssetSource assets, Log log)
+    {
+        _shader = new LitShader(log);
+        _surface = new SurfaceMaterial(_shader);
+        _meshes = new MeshCache(log);
+        _textures = new TextureCache(assets, log);
+        _font = new UiFont(log);
+        _scene = new SceneRenderer(_meshes, _textures, _surface);
+        _ui = new UiRenderer(_textures, _font);
+    }
+
+    public int LastDrawCount => _scene.LastDrawCount;
+
+    public MeshCache Meshes => _meshes;
+
+    /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
+    public void Draw(World world)
+    {
+        _scene.Draw(world);
+        _ui.Draw(world);
+        if (++_frames % SweepInterval == 0) _meshes.Sweep();
+    }
+
+    /// <summary>Draws only the 3D view (the benchmark's comparison).</summary>
+    public void DrawScene(World world) => _scene.Draw(world);
+
+    public void Dispose()
+    {
+        _font.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _surface.Dispose();
+        _shader.Dispose();
+    }
+}

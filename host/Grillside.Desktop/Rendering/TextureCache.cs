@@ -1,0 +1,70 @@
+using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Resources;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Rendering;
+
+/// <summary>
+/// Textures by asset path, each loaded once with mipmaps and trilinear filtering (sprites are often
+/// drawn smaller than their files). A missing or unreadable file gives one log line and the plain
+/// white texture, so the image draws as a flat rectangle of its tint colour.
+/// </summary>
+internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> _textures = new();
+
+    /// <summary>raylib's built-in 1×1 white texture.</summary>
+    public static Texture2D White => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>The texture of <paramref name="path"/>, or null when it could not be loaded.</summary>
+    public Texture2D? Find(string path)
+    {
+        if (_textures.TryGetValue(path, out var known)) return known;
+        return _textures[path] = Load(path);
+    }
+
+    /// <summary>The texture of <paramref name="path"/>, or the white texture when it could not be loaded.</summary>
+    public Texture2D GetOrWhite(string? path) => path is null ? White : Find(path) ?? White;
+
+    private Texture2D? Load(string path)
+    {
+        string full;
+        try
+        {
+            if (!assets.Exists(path))
+            {
+                log.Write($"Texture '{path}' is missing; a plain placeholder is drawn instead.");
+                return null;
+            }
+            full = assets.FullPath(path);
+        }
+        catch (ArgumentException e)
+        {
+            log.Write($"Texture '{path}' cannot be used ({e.Message}); a plain placeholder is drawn instead.");
+            return null;
+        }
+        var texture = Raylib.LoadTexture(full);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            log.Write($"Texture '{path}' could not be read; a plain placeholder is drawn instead.");
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values)
+            if (t is { } texture) Raylib.UnloadTexture(texture);
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Grillside.Desktop.Rendering;
+using Grillside.Engine;
+using Grillside.Engine.Scene;
+using Grillside.Engine.Ui;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Ui;
+
+/// <summary>Draws every active canvas over the 3D view in layout order: images (sprites or flat colour), then each node's text.</summary>
+internal sealed class UiRenderer(TextureCache textures, UiFont font)
+{
+    private readonly Dictionary<GameObject, UiNode> _nodes = new();
+    private readonly UiTextDrawer _text = new(font);
+
+    public void Draw(World world)
+    {
+        var layout = UiLayout.Compute(world, world.Screen.Size);
+        _nodes.Clear();
+        foreach (var n in layout) _nodes[n.Object] = n;
+        foreach (var node in layout)
+        {
+            if (node.Alpha <= 0f) continue;
+            var look = LookOf(node);
+            if (node.Object.GetComponent<UiImage>() is { Enabled: true } image) DrawImage(image, look);
+            if (node.Object.GetComponent<UiText>() is { Enabled: true } text) _text.Draw(text, look);
+        }
+    }
+
+    private NodeLook LookOf(UiNode node)
+    {
+        for (GameObject? o = node.Object; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UiButton>() is not { } button) continue;
+            if (!_nodes.TryGetValue(o, out var buttonNode)) break;
+            return NodeLook.Of(node, ButtonLook.For(button.State), buttonNode.Rect.Center);
+        }
+        return NodeLook.Of(node, ButtonLook.None, Vector2.Zero);
+    }
+
+    private void DrawImage(UiImage image, NodeLook look)
+    {
+        var color = RaylibColors.From(look.Button.Apply(image.Color, brighten: true), look.Alpha);
+        if (color.A == 0) return;
+        var texture = image.Sprite is { } sprite ? textures.Find(sprite.AssetPath) : null;
+        if (texture is not { } tex)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(look.Pivot, look.Size), look.Origin, look.RaylibRotation, color);
+            return;
+        }
+        var size = look.Size;
+        var min = look.Min;
+        if (image.PreserveAspect && tex.Width > 0 && tex.Height > 0)
+        {
+            float fit = MathF.Min(size.X / tex.Width, size.Y / tex.Height);
+            var fitted = new Vector2(tex.Width * fit, tex.Height * fit);
+            min += (size - fitted) / 2;
+            size = fitted;
+        }
+        var source = new Rectangle(0, 0, tex.Width, tex.Height);
+        Raylib.DrawTexturePro(tex, source, new Rectangle(look.Pivot, size), look.Pivot - min, look.RaylibRotation, color);
+    }
+}
