@@ -17,10 +17,13 @@ internal sealed class DesktopWindow : IDisposable
 
     public DesktopWindow(HostOptions options, bool verboseRaylib)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
-        Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, DesktopApplicationServices.AppProductName);
+        using (var probe = DisplayProbe.Connect(out var problem))
+        {
+            if (problem is not null) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
+            Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, DesktopApplicationServices.AppProductName);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetWindowMinSize(Math.Min(MinWidth, options.Width), Math.Min(MinHeight, options.Height));
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -28,7 +28,7 @@ internal static class CameraRigBuilder
             ("TrayView", new(85, 20, 4), new(85, 4.5f, -15f)),
             ("CounterView", new(90, 18, 8), new(90, 4.5f, -16f)),
             ("StreetView", new(90, 10, 20), new(90, 0, -60f)),
-            ("ServingView", new(97, 17, -2), new(106, 8, -27f)),
+            ("ServingView", new(99, 16, 10), new(106, 5, -27f)),
         ];
         foreach (var (name, from, to) in views)
             kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));
