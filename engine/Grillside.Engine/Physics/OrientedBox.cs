@@ -37,16 +37,18 @@ public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3
     private bool Separated(Vector3 axis, Vector3 d, in OrientedBox other) =>
         MathF.Abs(Vector3.Dot(d, axis)) > ProjectedRadius(axis) + other.ProjectedRadius(axis);
 
-    /// <summary>The shortest push (along one of the six face normals) that takes this box out of
-    /// <paramref name="other"/>; zero when they do not overlap.</summary>
+    /// <summary>The shortest push along one of <paramref name="other"/>'s face normals that takes this box
+    /// out of it; zero when they do not overlap. Pushing along the static box's faces keeps a tipped body
+    /// lying on a surface instead of sliding off along its own tilted axes.</summary>
     public Vector3 PushOutOf(in OrientedBox other)
     {
+        if (!Overlaps(other)) return Vector3.Zero;
         var d = Center - other.Center;
         float best = float.MaxValue;
         var push = Vector3.Zero;
-        for (int k = 0; k < 6; k++)
+        for (int k = 0; k < 3; k++)
         {
-            var axis = k < 3 ? other.Axis(k) : Axis(k - 3);
+            var axis = other.Axis(k);
             float dist = Vector3.Dot(d, axis);
             float overlap = ProjectedRadius(axis) + other.ProjectedRadius(axis) - MathF.Abs(dist);
             if (overlap <= 0) return Vector3.Zero;

@@ -93,7 +93,19 @@ public sealed class PhysicsWorld
                 }
             }
             body.Velocity = v;
+            // Once a body starts to tip on landing it goes on tipping, also while it drops the little its turn frees.
+            if (body.IsResting || body.Toppled > 0) Topple(body, o);
         }
+    }
+
+    private static void Topple(Rigidbody body, GameObject o)
+    {
+        float remaining = Math.Abs(body.ToppleDegrees) - body.Toppled;
+        if (remaining <= 0) return;
+        float step = MathF.Min(body.ToppleSpeed * FixedStep, remaining);
+        body.Toppled += step;
+        float signed = MathF.Sign(body.ToppleDegrees) * step * MathF.PI / 180f;
+        o.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, signed) * o.Rotation);
     }
 
     private void RaiseContacts(List<Collider> colliders)

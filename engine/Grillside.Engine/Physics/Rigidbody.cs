@@ -19,4 +19,14 @@ public sealed class Rigidbody : Component
 
     /// <summary>True once the body has stood on something for a step.</summary>
     public bool IsResting { get; internal set; }
+
+    /// <summary>How far a thin body (a slice standing on its edge) tips over about the world z axis once
+    /// it lands, in degrees; positive tips its top towards −x. 0: it stays as it lands.</summary>
+    public float ToppleDegrees { get; set; }
+
+    /// <summary>How fast it tips, in degrees per second.</summary>
+    public float ToppleSpeed { get; set; } = 300f;
+
+    /// <summary>How far it has tipped so far, in degrees.</summary>
+    public float Toppled { get; internal set; }
 }

@@ -67,7 +67,9 @@ internal static class BoxBuilder
             var slice = kit.Mesh(s == meshes.Count - 1 ? "FinalSlice" : $"Slice{s}", part, meshes[s], material, new Vector3(x, 0, 0));
             slice.Tag = s == meshes.Count - 1 ? "FinalSlice" : "Slice";
             slice.AddComponent<MeshCollider>().IsTrigger = true;
-            slice.AddComponent<Rigidbody>().UseGravity = false;
+            var body = slice.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.ToppleDegrees = 75; // a cut slice drops and tips over away from the knife
         }
         return part;
     }

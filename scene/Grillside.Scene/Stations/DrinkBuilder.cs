@@ -48,10 +48,10 @@ internal static class DrinkBuilder
         var trayPos = kit.Node("trayPos", null, Vector3.Zero);
         refs.ServeTrayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
 
-        var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 34, 4));
+        var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 27, 7));
         new Emitter
         {
-            PlayWhenShown = true, Burst = 60, Rate = 30, Speed = 9, Spread = 55, Gravity = 7, Lifetime = 2.2f, Size = 0.7f,
+            PlayWhenShown = true, Burst = 80, Rate = 40, Speed = 10, Spread = 60, Gravity = 8, Lifetime = 2.4f, Size = 0.8f,
             Color = Color4.Hex("#F2B441"),
         }.AddTo(celebration);
         celebration.SetActive(false);

@@ -44,7 +44,7 @@ internal static class KnifeStationBuilder
     private static void BuildEffect(SceneKit kit, Engine.Scene.GameObject knife)
     {
         var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, 0));
-        Burst(14, 2.4f).AddTo(effect);
+        Burst(22, 2.8f).AddTo(effect);
         for (int i = 0; i < 3; i++)
         {
             var child = i < 2
@@ -56,5 +56,5 @@ internal static class KnifeStationBuilder
     }
 
     private static Emitter Burst(int count, float speed) =>
-        new() { PlayWhenShown = true, Burst = count, Speed = speed, Spread = 70, Lifetime = 0.45f, Size = 0.22f, Gravity = 9 };
+        new() { PlayWhenShown = true, Burst = count, Speed = speed, Spread = 70, Lifetime = 0.5f, Size = 0.4f, Gravity = 9 };
 }

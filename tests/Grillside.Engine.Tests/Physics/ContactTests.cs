@@ -57,6 +57,29 @@ public class ContactTests
         Assert.Equal(0.6f, s.Position.Y, 2);
     }
 
+    [Fact]
+    public void A_thin_body_that_topples_tips_over_once_it_lands_and_then_lies_still()
+    {
+        var h = TestScene.Run(w =>
+        {
+            w.CreateObject("board").AddComponent<BoxCollider>().Size = new Vector3(10, 1, 10);
+            var slice = w.CreateObject("slice");
+            slice.Position = new Vector3(0, 3, 0);
+            slice.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 3f, 3f);
+            var body = slice.AddComponent<Rigidbody>();
+            body.UseGravity = true;
+            body.ToppleDegrees = 75;
+        });
+        var s = h.Find("slice");
+        h.Step(3);
+        Assert.Equal(75f, s.GetRequiredComponent<Rigidbody>().Toppled, 3);
+        Assert.Equal(75f, s.EulerAngles.Z, 1);
+        var rested = s.Position;
+        h.Step(1);
+        Assert.True(Vector3.Distance(rested, s.Position) < 0.02f, $"moved from {rested} to {s.Position}");
+        Assert.True(s.Position.Y > 0.5f); // on the board, not through it
+    }
+
     [Theory]
     [InlineData(1 / 60.0, 60)]
     [InlineData(1 / 30.0, 60)]

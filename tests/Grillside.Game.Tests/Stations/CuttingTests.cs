@@ -101,7 +101,7 @@ public class CuttingTests
         k.Step(1);
         // The cut slice rests on the board.
         Assert.True(first.Position.Y is > 5.1f and < 7.1f, $"slice at {first.Position}, resting {first.GetRequiredComponent<Rigidbody>().IsResting}, v {first.GetRequiredComponent<Rigidbody>().Velocity}");
-        Assert.True(first.GetRequiredComponent<Rigidbody>().IsResting);
+        Assert.True(first.GetRequiredComponent<Rigidbody>().IsResting, $"slice at {first.Position} euler {first.EulerAngles} toppled {first.GetRequiredComponent<Rigidbody>().Toppled} v {first.GetRequiredComponent<Rigidbody>().Velocity}");
     }
 
     [Theory]
