@@ -1,3 +1,5 @@
+using System.Numerics;
+using Grillside.Engine.Motion;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scheduling;
 using Grillside.Engine.Ui;
@@ -12,7 +14,7 @@ public sealed partial class GameManager
     public static readonly string[] IngredientTags = ["avocado", "mushroom", "potatoe", "Cucumber", "onion", "tomato", "meat"];
 
     /// <summary>The world point the seasoning props swing to, above the skewer on the burner.</summary>
-    public static readonly System.Numerics.Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
+    public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
 
     public void Cooking()
     {
@@ -86,7 +88,7 @@ public sealed partial class GameManager
         salt.SetActive(true);
         foreach (var i in props) salt.GetChild(i).SetActive(true);
         intractableBtn();
-        World.Motions.Request(Engine.Motion.MotionRequest.MoveTo(salt, SeasoningPoint, 1f) with { Loop = Engine.Motion.LoopMode.PingPong });
+        World.Motions.Request(MotionRequest.MoveTo(salt, SeasoningPoint, 1f) with { Loop = LoopMode.PingPong });
         CallLater.Run(this, nameof(SaltOFF), 4f);
     }
 

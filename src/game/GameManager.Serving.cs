@@ -1,3 +1,4 @@
+using Grillside.Engine.Motion;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
 using Grillside.Game.Platform;
@@ -65,7 +66,7 @@ public sealed partial class GameManager
         var target = trayPos.GetChild(0);
         // World values of the marker, applied as the tray's pose in the hand's space.
         Motions.MoveToLocal(tray, target.Position, 1.2f);
-        World.Motions.Request(Engine.Motion.MotionRequest.RotateTo(tray, target.EulerAngles, 1.2f, Engine.Motion.MotionSpace.Local));
+        World.Motions.Request(MotionRequest.RotateTo(tray, target.EulerAngles, 1.2f, MotionSpace.Local));
         CallLater.Run(this, nameof(Eat), 2f);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Grillside.Engine.Motion;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
@@ -118,8 +120,8 @@ public sealed partial class GameManager : Component
         GameObject[] cars = [car0, car1, car2, car3];
         for (int i = 0; i < cars.Length; i++)
         {
-            var request = Engine.Motion.MotionRequest.MoveTo(cars[i], carPos[i].LocalPosition, i < 2 ? 8f : 9f, Engine.Motion.MotionSpace.Local)
-                with { Loop = Engine.Motion.LoopMode.Restart };
+            var request = MotionRequest.MoveTo(cars[i], carPos[i].LocalPosition, i < 2 ? 8f : 9f, MotionSpace.Local)
+                with { Loop = LoopMode.Restart };
             World.Motions.Request(request);
         }
     }
@@ -135,13 +137,13 @@ public sealed partial class GameManager : Component
     {
         Audio.click();
         settingPanel.SetActive(true);
-        Motions.ScaleTo(settingPanel.GetChild(0), System.Numerics.Vector3.One, 0.3f);
+        Motions.ScaleTo(settingPanel.GetChild(0), Vector3.One, 0.3f);
     }
 
     public void closepanel(GameObject panel)
     {
         Audio.click();
-        Motions.ScaleTo(panel.GetChild(0), new System.Numerics.Vector3(0.7f), 0.3f, Engine.Motion.Easing.EaseInBack,
+        Motions.ScaleTo(panel.GetChild(0), new Vector3(0.7f), 0.3f, Easing.EaseInBack,
             Motions.Then(GameObject, nameof(setFalse), panel));
     }
 
