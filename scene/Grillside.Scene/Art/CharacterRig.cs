@@ -40,7 +40,12 @@ public static class CharacterRig
         return root;
     }
 
-    private static Dictionary<Bone, Mesh> BodyMeshes(CharacterLook look)
+    // Built once per look (a record, compared by value), so every scene load reuses the same meshes.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<CharacterLook, Dictionary<Bone, Mesh>> MeshesByLook = new();
+
+    private static Dictionary<Bone, Mesh> BodyMeshes(CharacterLook look) => MeshesByLook.GetOrAdd(look, BuildBodyMeshes);
+
+    private static Dictionary<Bone, Mesh> BuildBodyMeshes(CharacterLook look)
     {
         var upperArm = CharacterLimbMeshes.UpperArm(look);
         var lowerArm = CharacterLimbMeshes.LowerArm(look);
