@@ -16,7 +16,6 @@ internal static class CameraRigBuilder
         cam.FieldOfView = 50;
         cam.Far = 1500;
         cam.Background = Color4.Hex("#9ED6F2");
-        refs.Camera = camera;
 
         var waypoints = kit.Node("cameraPosition", null, Vector3.Zero);
         (string Name, Vector3 From, Vector3 To)[] views =

@@ -7,8 +7,6 @@ namespace Grillside.Scene.Building;
 /// <summary>The objects one builder makes and another wires: filled as the kitchen is built.</summary>
 internal sealed class KitchenRefs
 {
-    public GameObject Director = null!;
-    public GameObject Camera = null!;
     public GameObject CameraPositions = null!;
 
     // Street
@@ -35,7 +33,6 @@ internal sealed class KitchenRefs
 
     // Tray and skewer
     public GameObject Tray = null!;
-    public GameObject TraySlots = null!;
     public GameObject[] PieceTemplates = new GameObject[6];
     public GameObject TrayHand = null!;
     public GameObject SkewerFinalPosition = null!;
@@ -49,7 +46,6 @@ internal sealed class KitchenRefs
     public GameObject Salt = null!;
 
     // Drinks and serving
-    public GameObject Glass = null!;
     public GameObject DrinksOnOffer = null!;
     public GameObject ServedDrinks = null!;
     public GameObject ServeTray = null!;
@@ -70,14 +66,12 @@ internal sealed class KitchenRefs
     public GameObject HintPanel = null!;
     public UiText HintLabel = null!;
     public GameObject Loading = null!;
-    public GameObject KnifeLoading = null!;
     public GameObject NextButton = null!;
     public GameObject FinishButton = null!;
     public GameObject MenuButton = null!;
     public GameObject CompleteText = null!;
     public GameObject Countdown = null!;
     public GameObject SeasoningButtons = null!;
-    public Sprite[] SwitchSprites = [];
 
     // Audio
     public GameObject AudioTemplate = null!;

@@ -11,7 +11,6 @@ internal static class KitchenWiring
     {
         var director = kit.World.CreateObject("GameManager");
         var gm = director.AddComponent<GameManager>();
-        refs.Director = director;
 
         gm.ourAds = refs.CrossPromotion;
         gm.hint = refs.HintLabel;

@@ -35,7 +35,6 @@ internal static class DrinkBuilder
         kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));
         glass.AddComponent<Game.Drink>();
         served.SetActive(false);
-        refs.Glass = glass;
         refs.ServedDrinks = served;
 
         // The chosen jug stands on the counter beside the tray, out of the way of the serving view.

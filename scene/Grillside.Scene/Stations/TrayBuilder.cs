@@ -28,7 +28,6 @@ internal static class TrayBuilder
         }
         tray.SetActive(false);
         refs.Tray = tray;
-        refs.TraySlots = tray;
 
         // Pieces go on from the tip (+x) inwards, one slot of the stick (2.4) apart.
         refs.SkewerFinalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(11.5f, 3.5f, 0));
