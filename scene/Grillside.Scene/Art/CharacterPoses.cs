@@ -44,9 +44,10 @@ internal static class CharacterPoses
     /// <summary>Fingers closing on the tray.</summary>
     public static CharacterPose Grab { get; } = Reach.With(Bone.RightLowerArm, -24).With(Bone.RightHand, 40);
 
-    /// <summary>Food at the mouth: right hand raised and brought inwards, head leaning in.</summary>
+    /// <summary>Food at the mouth: the right hand keeps the tray level while the left hand is raised and
+    /// brought inwards, head leaning in.</summary>
     public static CharacterPose Bite { get; } = Hold
-        .With(Bone.RightUpperArm, -70, 0, 38).With(Bone.RightLowerArm, -105).With(Bone.RightHand, 70)
+        .With(Bone.LeftUpperArm, -70, 0, -38).With(Bone.LeftLowerArm, -105).With(Bone.LeftHand, 70)
         .With(Bone.Chest, 4).With(Bone.Head, 10);
 
     /// <summary>The bite's head bob.</summary>

@@ -27,7 +27,7 @@ internal static class CameraRigBuilder
             ("TrayView", new(85, 20, 4), new(85, 4.5f, -15f)),
             ("CounterView", new(90, 18, 8), new(90, 4.5f, -16f)),
             ("StreetView", new(90, 10, 20), new(90, 0, -60f)),
-            ("ServingView", new(99, 16, 10), new(106, 5, -27f)),
+            ("ServingView", new(100, 23, 8), new(106, 5, -25f)),
         ];
         foreach (var (name, from, to) in views)
             kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));

@@ -47,7 +47,7 @@ internal static class DrinkBuilder
         var trayPos = kit.Node("trayPos", null, Vector3.Zero);
         refs.ServeTrayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
 
-        var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 27, 7));
+        var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 36, 5));
         new Emitter
         {
             PlayWhenShown = true, Burst = 80, Rate = 40, Speed = 10, Spread = 60, Gravity = 8, Lifetime = 2.4f, Size = 0.8f,
