@@ -19,7 +19,7 @@ public static class KitchenScene
         var refs = new KitchenRefs();
         CameraRigBuilder.Build(kit, refs);
         StreetBuilder.Build(kit, refs);
-        StallBuilder.Build(kit, refs);
+        StallBuilder.Build(kit);
         CharacterBuilder.Build(kit, refs);
         BoxBuilder.Build(kit, refs);
         KnifeStationBuilder.Build(kit, refs);

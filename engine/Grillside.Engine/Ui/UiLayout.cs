@@ -21,7 +21,7 @@ public static class UiLayout
             var root = canvas.GameObject;
             float alpha = GroupAlpha(root, 1f, out bool interactable);
             foreach (var child in root.Children)
-                Visit(child, Vector2.Zero, size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes);
+                Visit(child, size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes);
         }
         return nodes;
     }
@@ -36,7 +36,7 @@ public static class UiLayout
     }
 
     // a and b map the parent's local units to screen pixels: screen = a * p + b.
-    private static void Visit(GameObject o, Vector2 parentMin, Vector2 parentSize, Vector2 a, Vector2 b,
+    private static void Visit(GameObject o, Vector2 parentSize, Vector2 a, Vector2 b,
         float parentRotation, float parentAlpha, bool parentInteractable, List<UiNode> nodes)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
@@ -66,8 +66,7 @@ public static class UiLayout
         var screenRect = new ScreenRect(bn.X, bn.Y, an.X * size.X, an.Y * size.Y);
         nodes.Add(new UiNode(o, screenRect, a * pivotPoint + b, rotation, alpha, interactable, an.Y));
         foreach (var child in o.Children)
-            Visit(child, Vector2.Zero, size, an, bn, rotation, alpha, interactable, nodes);
-        _ = parentMin;
+            Visit(child, size, an, bn, rotation, alpha, interactable, nodes);
     }
 
     private static float SignedZ(GameObject o)

@@ -8,7 +8,7 @@ namespace Grillside.Scene.Building;
 /// awning, the sign and the gas bottle by the burner.</summary>
 internal static class StallBuilder
 {
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static void Build(SceneKit kit)
     {
         var stall = kit.Node("Stall", null, Vector3.Zero);
         kit.Mesh("Counter", stall, MeshCache.Get("counter", StallMeshes.Counter), kit.Painted, Layout.Counter);
@@ -17,7 +17,6 @@ internal static class StallBuilder
         kit.Mesh("Awning", stall, MeshCache.Get("awning", StallMeshes.Awning), kit.Painted, new Vector3(90, Layout.CounterTop, Layout.CounterZ + 1), scale: new Vector3(1.05f, 1.9f, 1f));
         kit.Mesh("Sign", stall, MeshCache.Get("sign", StallMeshes.Sign), kit.Painted, new Vector3(90, 36, Layout.CounterZ - 8.5f), new Vector3(0, 180, 0), new Vector3(1.3f));
         kit.Mesh("GasBottle", stall, MeshCache.Get("gas", StallMeshes.GasBottle), kit.Painted, new Vector3(109, Layout.Ground, -8), scale: new Vector3(1.6f));
-        _ = refs;
     }
 
     /// <summary>The lower cabinet from the counter's own base down to the street.</summary>

@@ -64,10 +64,7 @@ internal sealed class UiKit(World world)
             Image(iconObj, Sprite(icon), blocks: false).PreserveAspect = true;
         }
         if (label is not null)
-        {
-            var t = Label("Label", o, label, size.Y * 0.42f, Ink, icon is null ? Vector2.Zero : new Vector2(size.Y * 0.3f, 0), new Vector2(size.X, size.Y));
-            _ = t;
-        }
+            Label("Label", o, label, size.Y * 0.42f, Ink, icon is null ? Vector2.Zero : new Vector2(size.Y * 0.3f, 0), new Vector2(size.X, size.Y));
         return (o, b);
     }
 }
