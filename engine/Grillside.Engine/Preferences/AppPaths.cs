@@ -32,31 +32,34 @@ public static class AppPaths
         string appName,
         HostPlatform platform,
         Func<string, string?> environment,
-        Func<Environment.SpecialFolder, string> knownFolder)
-    {
-        CheckAppName(appName);
-        var root = platform switch
-        {
-            HostPlatform.Windows => KnownFolder(knownFolder, Environment.SpecialFolder.ApplicationData),
-            HostPlatform.MacOS => Path.Combine(Home(environment, knownFolder), "Library", "Application Support"),
-            _ => XdgFolder(environment, "XDG_CONFIG_HOME") ?? Path.Combine(Home(environment, knownFolder), ".config"),
-        };
-        return Path.Combine(root, appName);
-    }
+        Func<Environment.SpecialFolder, string> knownFolder) =>
+        UserFolder(appName, platform, environment, knownFolder, Environment.SpecialFolder.ApplicationData, "XDG_CONFIG_HOME", ".config");
 
     /// <summary><see cref="DataDirectory(string, Func{string, string?}?)"/> for a given platform and known-folder lookup.</summary>
     internal static string DataDirectory(
         string appName,
         HostPlatform platform,
         Func<string, string?> environment,
-        Func<Environment.SpecialFolder, string> knownFolder)
+        Func<Environment.SpecialFolder, string> knownFolder) =>
+        UserFolder(appName, platform, environment, knownFolder, Environment.SpecialFolder.LocalApplicationData, "XDG_DATA_HOME", Path.Combine(".local", "share"));
+
+    /// <summary>The per-user folder of one kind: a known folder on Windows, Application Support on macOS,
+    /// the XDG variable or its default under the home folder elsewhere.</summary>
+    private static string UserFolder(
+        string appName,
+        HostPlatform platform,
+        Func<string, string?> environment,
+        Func<Environment.SpecialFolder, string> knownFolder,
+        Environment.SpecialFolder windowsFolder,
+        string xdgVariable,
+        string homeDefault)
     {
         CheckAppName(appName);
         var root = platform switch
         {
-            HostPlatform.Windows => KnownFolder(knownFolder, Environment.SpecialFolder.LocalApplicationData),
+            HostPlatform.Windows => KnownFolder(knownFolder, windowsFolder),
             HostPlatform.MacOS => Path.Combine(Home(environment, knownFolder), "Library", "Application Support"),
-            _ => XdgFolder(environment, "XDG_DATA_HOME") ?? Path.Combine(Home(environment, knownFolder), ".local", "share"),
+            _ => XdgFolder(environment, xdgVariable) ?? Path.Combine(Home(environment, knownFolder), homeDefault),
         };
         return Path.Combine(root, appName);
     }
