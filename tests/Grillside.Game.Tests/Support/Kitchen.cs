@@ -7,6 +7,7 @@ using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game;
+using Grillside.Game.Ads;
 using Grillside.Game.Audio;
 using Grillside.Game.Platform;
 using Grillside.Scene;
@@ -48,6 +49,7 @@ public sealed class Kitchen
         GlobalValues.ResetForNewProcess();
         GameManager.ResetForNewProcess();
         MusicManager.ResetForNewProcess();
+        OurAds.ResetForNewProcess();
         AdsFacade.Current = null;
     }
 
