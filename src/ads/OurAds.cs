@@ -31,7 +31,7 @@ public sealed class OurAds : Component
         "com.grillside.burgerbar",
         "com.grillside.fishfry",
         "com.grillside.cakeshop",
-        "com.grillside.juicestand",
+        "com.grillside.coffeecart",
         "com.grillside.pizzaoven",
         "com.grillside.veggiepatch",
         "com.grillside.starcatcher",

@@ -11,7 +11,7 @@ public class CrossPromotionTests
         "market://details?id=com.grillside.burgerbar",
         "market://details?id=com.grillside.fishfry",
         "market://details?id=com.grillside.cakeshop",
-        "market://details?id=com.grillside.juicestand",
+        "market://details?id=com.grillside.coffeecart",
         "market://details?id=com.grillside.pizzaoven",
         "market://details?id=com.grillside.veggiepatch",
         "market://details?id=com.grillside.starcatcher",
