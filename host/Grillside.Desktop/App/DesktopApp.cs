@@ -64,7 +64,9 @@ internal sealed class DesktopApp(HostOptions options)
         });
         var capture = new RaylibScreenCapture(log);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
-        world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, new SystemUrlOpener(log)));
+        IUrlOpener opener = options.LinksFile is { } links ? new RecordingUrlOpener(links, log) : new SystemUrlOpener(log);
+        world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, opener));
+        world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
 
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);

@@ -26,6 +26,7 @@ public static class CommandLineParser
         new("scene", true, (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
         new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
+        new("links-to", true, (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),
     ];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

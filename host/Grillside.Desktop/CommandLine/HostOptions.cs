@@ -33,6 +33,9 @@ public sealed record HostOptions
     /// <summary>Pointer clicks injected at given game times (a testing aid).</summary>
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 
+    /// <summary>Record links in this file, one a line, instead of opening them (a testing aid).</summary>
+    public string? LinksFile { get; init; }
+
     /// <summary>Which scene set to run: the kitchen (the game) or the host's own placeholder.</summary>
     public string Scene { get; init; } = SceneCatalogNames.Kitchen;
 

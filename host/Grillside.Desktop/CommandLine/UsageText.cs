@@ -23,6 +23,7 @@ public static class UsageText
                                scene that proves the window on its own)
           --click-at X,Y@T     testing aid: click at window pixel X,Y once T seconds
                                of game time have run (may be repeated)
+          --links-to FILE      testing aid: append each link to FILE instead of opening it
           -h, --help           show this help and exit
               --version        show the version and exit
 

@@ -24,7 +24,7 @@ public sealed class CommandLineParserTests
     public void Every_option_is_read_in_both_value_forms()
     {
         var options = Parse("--width", "800", "--height=600", "--fullscreen", "--data-dir", "/tmp/g d", "--seed=-7", "--log",
-            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0");
+            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0", "--links-to", "links.txt");
         Assert.Equal(800, options.Width);
         Assert.Equal(600, options.Height);
         Assert.True(options.Fullscreen);
@@ -35,6 +35,7 @@ public sealed class CommandLineParserTests
         Assert.Equal("out.PNG", options.ScreenshotPath);
         Assert.True(options.ShowFrameTimes);
         Assert.Equal([new ScriptedClick(new Vector2(10, 20.5f), 1), new ScriptedClick(new Vector2(3, 4), 0)], options.Clicks);
+        Assert.Equal("links.txt", options.LinksFile);
     }
 
     [Theory]

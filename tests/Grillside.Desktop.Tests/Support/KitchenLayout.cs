@@ -9,11 +9,15 @@ internal sealed class KitchenLayout
 {
     public KitchenLayout(int width, int height)
     {
-        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        var assets = new Engine.Resources.DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
+        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Assets = assets });
         host.Load(KitchenScene.Index);
         ScreenRect Rect(string name) => host.Node(host.World.Objects.FindByName(name)!)!.Rect;
         Play = Rect("playBtn");
         Title = Rect("Title");
+        var director = Grillside.Game.GameManager.current!;
+        host.Step(1); // the tile has grown in
+        Tile = host.Node(director.ourAds)!.Rect;
         host.World.Objects.FindByName("Hint")!.SetActive(true);
         Hint = Rect("Hint");
     }
@@ -21,6 +25,9 @@ internal sealed class KitchenLayout
     public ScreenRect Play { get; }
 
     public ScreenRect Title { get; }
+
+    /// <summary>The cross-promotion tile, at full size.</summary>
+    public ScreenRect Tile { get; }
 
     /// <summary>The hint panel, shown once the box has opened.</summary>
     public ScreenRect Hint { get; }

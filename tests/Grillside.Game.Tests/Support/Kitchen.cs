@@ -7,6 +7,7 @@ using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game;
+using Grillside.Game.Ads;
 using Grillside.Game.Audio;
 using Grillside.Game.Platform;
 using Grillside.Scene;
@@ -16,7 +17,13 @@ namespace Grillside.Game.Tests.Support;
 /// <summary>The kitchen scene on a headless host, in a fresh "process": every static is back to its first-use value.</summary>
 public sealed class Kitchen
 {
-    private Kitchen(HeadlessHost host) => Host = host;
+    private readonly RecordingLinks _links;
+
+    private Kitchen(HeadlessHost host, RecordingLinks links)
+    {
+        Host = host;
+        _links = links;
+    }
 
     public HeadlessHost Host { get; }
 
@@ -29,7 +36,7 @@ public sealed class Kitchen
     public RecordingAudioOutput Speakers => Host.Audio;
 
     /// <summary>Starts a new process with the given stored preferences and loads the kitchen.</summary>
-    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60)
+    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60, IAssetSource? assets = null)
     {
         NewProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
@@ -37,17 +44,23 @@ public sealed class Kitchen
             Seed = seed,
             FrameRate = frameRate,
             Preferences = preferences ?? new MemoryPreferences(),
-            Assets = new DirectoryAssetSource(RepoAssets()),
+            Assets = assets ?? new DirectoryAssetSource(RepoAssets()),
         });
+        var links = new RecordingLinks();
+        host.World.Services.Set<IApplicationServices>(links);
         host.Load(KitchenScene.Index);
-        return new Kitchen(host);
+        return new Kitchen(host, links);
     }
+
+    /// <summary>Every link the game asked to open, in order.</summary>
+    public List<string> Opened => _links.Opened;
 
     public static void NewProcess()
     {
         GlobalValues.ResetForNewProcess();
         GameManager.ResetForNewProcess();
         MusicManager.ResetForNewProcess();
+        OurAds.ResetForNewProcess();
         AdsFacade.Current = null;
     }
 

@@ -4,27 +4,28 @@ using Raylib_cs;
 
 namespace Grillside.AssetGen.Sprites;
 
-/// <summary>The fourteen app-style cross-promotion tiles, 1Ad.png to 14Ad.png.</summary>
+/// <summary>The fourteen app-style cross-promotion tiles, 1Ad.png to 14Ad.png, each with its "AD" sticker.</summary>
 internal sealed class AdIconSet : ISpriteSet
 {
     private const float GlyphZoom = 0.74f;
 
+    // One tile per advertised app, in the order of the tile's identifiers (com.grillside.*).
     private static readonly (Color Tile, Func<Glyph, Glyph> Draw)[] Tiles =
     [
-        (Palette.Sky, FoodMotifs.Burger),
-        (Palette.Hex(0x3FBFAE), FoodMotifs.Fish),
-        (Palette.Hex(0xF28DB2), FoodMotifs.Cake),
-        (Palette.Mustard, FoodMotifs.Cup),
-        (Palette.Leaf, FoodMotifs.Pizza),
-        (Palette.Hex(0x9B7FD4), FoodMotifs.Carrot),
-        (Palette.Hex(0x4A6FC9), g => Motifs.Star(g, new(64f, 68f), 54f, Palette.Mustard)),
-        (Palette.Orange, ThingMotifs.Car),
-        (Palette.Hex(0xB5D649), ThingMotifs.Ball),
-        (Palette.Hex(0xF7C59F), ThingMotifs.Leaf),
-        (Palette.Hex(0xD667A8), ThingMotifs.Sun),
-        (Palette.Hex(0x3C3F74), ThingMotifs.Moon),
-        (Palette.Hex(0xC7B6F0), g => Motifs.Heart(g, new(64f, 66f), 100f, Palette.Tomato)),
-        (Palette.Tomato, g => Motifs.House(g, Palette.Mustard, Palette.Cream, Palette.Sky)),
+        (Palette.Sky, FoodMotifs.Burger), // burgerbar
+        (Palette.Hex(0x3FBFAE), FoodMotifs.Fish), // fishfry
+        (Palette.Hex(0xF28DB2), FoodMotifs.Cake), // cakeshop
+        (Palette.Mustard, FoodMotifs.Cup), // coffeecart
+        (Palette.Leaf, FoodMotifs.Pizza), // pizzaoven
+        (Palette.Hex(0x9B7FD4), FoodMotifs.Carrot), // veggiepatch
+        (Palette.Hex(0x4A6FC9), g => Motifs.Star(g, new(64f, 68f), 54f, Palette.Mustard)), // starcatcher
+        (Palette.Orange, ThingMotifs.Car), // roadtrip
+        (Palette.Hex(0xB5D649), ThingMotifs.Ball), // beachball
+        (Palette.Hex(0xF7C59F), ThingMotifs.Leaf), // tinygarden
+        (Palette.Hex(0xD667A8), ThingMotifs.Sun), // sunnyfarm
+        (Palette.Hex(0x3C3F74), ThingMotifs.Moon), // bedtimestories
+        (Palette.Hex(0xC7B6F0), g => Motifs.Heart(g, new(64f, 66f), 100f, Palette.Tomato)), // heartmatch
+        (Palette.Tomato, g => Motifs.House(g, Palette.Mustard, Palette.Cream, Palette.Sky)), // dreamhouse
     ];
 
     /// <inheritdoc />
@@ -39,6 +40,24 @@ internal sealed class AdIconSet : ISpriteSet
             // The zoom shrinks line weight too; widen it back to roughly the icon outline.
             glyph(new Glyph(Outline.Icon / GlyphZoom * 0.85f)).Render(canvas);
         }
+
+        AdBadge().Render(canvas);
+    }
+
+    /// <summary>The small "AD" sticker in the top-right corner that tells a player the tile advertises another app.</summary>
+    private static Glyph AdBadge()
+    {
+        const float Stroke = 2.4f;
+        var ink = Palette.Brown;
+        return new Glyph(Outline.Thin)
+            .Add(new RoundedRectShape(66f, 6f, 56f, 30f, 12f), Palette.Cream)
+            .Detail(new CapsuleShape(new(75f, 29f), new(82.5f, 13f), Stroke), ink)
+            .Detail(new CapsuleShape(new(82.5f, 13f), new(90f, 29f), Stroke), ink)
+            .Detail(new CapsuleShape(new(78.5f, 23.5f), new(86.5f, 23.5f), Stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 13f), new(97f, 29f), Stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 13f), new(103f, 13f), Stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 29f), new(103f, 29f), Stroke), ink)
+            .Detail(new PolylineShape(Geo.Arc(new(103f, 21f), 8f, -90f, 90f, 12), Stroke), ink);
     }
 
     private static Glyph Frame(Color tile) => new Glyph(Outline.Thin)

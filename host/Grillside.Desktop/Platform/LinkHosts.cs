@@ -1,0 +1,15 @@
+using Grillside.Game;
+using Grillside.Game.Platform;
+
+namespace Grillside.Desktop.Platform;
+
+/// <summary>
+/// The web hosts the game's own links lead to: the store's web pages (the rate button, and the
+/// tile's store links in their web form) and the publisher's social page (the like button).
+/// </summary>
+public static class LinkHosts
+{
+    /// <summary>The hosts, read from the game's settings each time (the store host is set at start-up).</summary>
+    public static IReadOnlyList<string> Game() =>
+        [Application.StoreWebHost, new Uri(GameManager.SocialPageWebAddress).Host];
+}

@@ -1,0 +1,19 @@
+using Grillside.Game.Platform;
+
+namespace Grillside.Game.Tests.Support;
+
+/// <summary>An application whose link opener only records what it was asked to open.</summary>
+public sealed class RecordingLinks : IApplicationServices
+{
+    public List<string> Opened { get; } = [];
+
+    public string Identifier => "com.grillside.game";
+
+    public string ProductName => "Grillside";
+
+    public bool OpenUrl(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}
