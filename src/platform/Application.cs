@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Grillside.Game.Platform;
 
 /// <summary>
@@ -11,6 +13,13 @@ public static class Application
 
     /// <summary>The product name shown to the player.</summary>
     public static string ProductName { get; set; } = "Grillside";
+
+    /// <summary>The version shown to the player (e.g. "1.0.0"): by default the one this build carries.</summary>
+    public static string Version { get; set; } = BuiltVersion(typeof(Application).Assembly);
+
+    /// <summary>The version an assembly was built with, without the source revision the build appends after '+'.</summary>
+    public static string BuiltVersion(Assembly assembly) =>
+        assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 
     /// <summary>The web host of the app store whose listing the rate button opens.</summary>
     public static string StoreWebHost { get; set; } = "play.google.com";

@@ -7,7 +7,7 @@ using Grillside.Engine.Preferences;
 // prints "saved" after the first save so a test knows when to start aiming its kill. Problems the
 // preferences code logs go to stderr. Exits when its standard input closes, so a test that dies
 // before killing it leaves no writer running.
-const int DefaultKeyCount = 2000;
+const int defaultKeyCount = 2000;
 
 if (args.Length is < 1 or > 2)
 {
@@ -15,7 +15,7 @@ if (args.Length is < 1 or > 2)
     return 2;
 }
 
-var keyCount = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : DefaultKeyCount;
+var keyCount = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : defaultKeyCount;
 var keys = Enumerable.Range(0, keyCount).Select(i => $"key{i:D5}").ToArray();
 
 var log = new Log();

@@ -11,6 +11,10 @@ namespace Grillside.Engine.Motion;
 /// <param name="Kind">What is changed.</param>
 /// <param name="Value">Target position, Euler angles (degrees), scale, or degrees added (rotate by).</param>
 /// <param name="Seconds">Duration of one run (one leg of a ping-pong), in seconds.</param>
+/// <param name="Space">Whether <paramref name="Value"/> is in world space or in the parent's (local) space.</param>
+/// <param name="Easing">How progress runs from start to end over the duration.</param>
+/// <param name="Loop">Whether the motion ends, restarts, or goes back and forth until stopped.</param>
+/// <param name="Completion">The operation run when a motion that does not loop ends, if any.</param>
 public sealed record MotionRequest(
     GameObject Target,
     MotionKind Kind,

@@ -4,7 +4,7 @@ namespace Grillside.Engine.Preferences;
 
 /// <summary>
 /// <see cref="IPreferences"/> stored in a small JSON file (see <see cref="PreferencesJson"/>).
-/// The file is read once, at construction; writes stay in memory until <see cref="Save"/>, which
+/// The file is read once, at construction; writes stay in memory until <see cref="StoredPreferences.Save"/>, which
 /// the host calls at least on quit. Saving is atomic: a process killed at any moment leaves the
 /// file whole with the values of either the previous or the new save, and the previous save is
 /// kept beside it as "&lt;name&gt;.bak". A damaged file is logged, renamed to "&lt;name&gt;.corrupt"

@@ -22,6 +22,7 @@ internal sealed class DesktopApp(HostOptions options)
 {
     public int Run()
     {
+        Application.Version = AppVersion.Text;
         var paths = HostPaths.For(options);
         var log = new Log();
         using var fileLog = new FileLogSink(paths.LogFile);
@@ -49,8 +50,10 @@ internal sealed class DesktopApp(HostOptions options)
 
     private int RunWindow(HostPaths paths, Log log, FilePreferences preferences)
     {
-        var assets = new DirectoryAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        var assets = new DirectoryAssetSource(assetsRoot);
         using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
+        WindowIcon.Apply(assetsRoot, log);
         using var audio = new AudioDevice(assets, log);
         using var renderer = new FrameRenderer(assets, log);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
+using Grillside.Game.Platform;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Ui;
@@ -57,8 +58,16 @@ internal static class MenuUiBuilder
         refs.SoundButton = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", -45);
         refs.MusicButton = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", 55);
         refs.SettingsClose = ui.Button("Close", body, 1f, 0f, new Vector2(-34, 34), new Vector2(72, 72), icon: "icon_close", background: "button_round", tint: UiKit.Tomato).Object;
+        VersionLabel(ui, body);
         panel.SetActive(false);
         refs.SettingsPanel = panel;
+    }
+
+    /// <summary>The game's version, small in the panel's bottom-right corner, inside its rounded edge.</summary>
+    private static void VersionLabel(UiKit ui, GameObject body)
+    {
+        var label = ui.Label("Version", body, "v" + Application.Version, 22, UiKit.Ink.WithAlpha(0.6f), new Vector2(125, 163), new Vector2(200, 30));
+        label.Align = TextAlign.Right;
     }
 
     /// <summary>A row with an icon, a caption and the switch button whose sprite shows on or off.</summary>

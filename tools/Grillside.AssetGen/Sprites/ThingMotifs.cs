@@ -77,17 +77,17 @@ internal static class ThingMotifs
     /// <summary>A lens with pointed tips along the x axis: two parabolic arcs.</summary>
     private static Vector2[] Lens(Vector2 center, float halfLength, float halfWidth)
     {
-        const int Steps = 16;
+        const int steps = 16;
         var result = new List<Vector2>();
-        for (int i = 0; i <= Steps; i++)
+        for (int i = 0; i <= steps; i++)
         {
-            float x = -1f + 2f * i / Steps;
+            float x = -1f + 2f * i / steps;
             result.Add(center + new Vector2(x * halfLength, -halfWidth * (1f - x * x)));
         }
 
-        for (int i = Steps - 1; i > 0; i--)
+        for (int i = steps - 1; i > 0; i--)
         {
-            float x = -1f + 2f * i / Steps;
+            float x = -1f + 2f * i / steps;
             result.Add(center + new Vector2(x * halfLength, halfWidth * (1f - x * x)));
         }
 

@@ -38,11 +38,11 @@ internal sealed class UiSpriteSet : ISpriteSet
     // Concentric discs from the rim inward; each replaces the last, giving a smooth alpha falloff.
     private static void Spark(Canvas canvas)
     {
-        const int Steps = 64;
+        const int steps = 64;
         var center = new Vector2(16f, 16f);
-        for (int i = 0; i < Steps; i++)
+        for (int i = 0; i < steps; i++)
         {
-            float r = 16f * (1f - (float)i / Steps);
+            float r = 16f * (1f - (float)i / steps);
             float t = 1f - r / 16f;
             byte alpha = (byte)MathF.Round(255f * MathF.Pow(t, 1.6f));
             canvas.Circle(center, r, Palette.WithAlpha(Palette.White, alpha));

@@ -1,0 +1,81 @@
+#!/usr/bin/env bash
+# Makes a self-contained build of the game that runs on a machine without .NET: the executable,
+# the runtime, the game's assemblies compiled ahead of time (ReadyToRun) and the assets beside them.
+#
+#   bash scripts/publish.sh [-o DIR] [--no-archive] [RID ...]
+#
+# RID is a .NET runtime identifier: linux-x64 (the default), win-x64, osx-arm64, osx-x64. Each build
+# goes to DIR/RID (DIR defaults to out/publish), with DIR/grillside-VERSION-RID.tar.gz beside it unless
+# --no-archive. The script tells which builds it made and which it could not make, and why; it exits
+# non-zero when any could not be made.
+#
+# The build is not trimmed: the engine finds the operations that buttons, delayed calls and motion
+# completions name, and copies components field by field, through reflection, which the trimmer cannot
+# follow (it reports those calls and would remove what they reach).
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+out=out/publish
+archive=1
+rids=()
+while [ $# -gt 0 ]; do
+  case "$1" in
+    -o) [ $# -ge 2 ] || { echo "publish: -o needs a folder" >&2; exit 2; }; out="$2"; shift 2 ;;
+    --no-archive) archive=0; shift ;;
+    -h|--help) sed -n '2,14p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -*) echo "publish: unknown option '$1' (see --help)" >&2; exit 2 ;;
+    *) rids+=("$1"); shift ;;
+  esac
+done
+[ ${#rids[@]} -gt 0 ] || rids=(linux-x64)
+mkdir -p "$out" && out="$(cd "$out" && pwd)"
+
+project=host/Grillside.Desktop/Grillside.Desktop.csproj
+version="$(dotnet msbuild "$project" -getProperty:Version -nologo 2>/dev/null | tr -d '[:space:]')"
+[ -n "$version" ] || { echo "publish: could not read the version from the build" >&2; exit 1; }
+
+# What each runtime's build must hold besides the assets: the executable and raylib's native library.
+expected_files() {
+  case "$1" in
+    win-*) echo "grillside.exe raylib.dll" ;;
+    osx-*) echo "grillside libraylib.dylib" ;;
+    *) echo "grillside libraylib.so" ;;
+  esac
+}
+
+made=()
+failed=()
+for rid in "${rids[@]}"; do
+  dest="$out/$rid"
+  log="$(mktemp)"
+  echo "== $rid: publishing Grillside $version into $dest"
+  rm -rf "$dest"
+  if ! dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
+      -o "$dest" -nologo -v quiet >"$log" 2>&1; then
+    reason="$(grep -E -m1 'error [A-Z]+[0-9]+' "$log" | sed -E 's/^.*error ([A-Z]+[0-9]+): ?//; s/ \[[^]]*\]$//')"
+    failed+=("$rid: dotnet publish failed: ${reason:-see the output above}")
+    tail -n 20 "$log"
+    rm -f "$log"
+    continue
+  fi
+  rm -f "$log"
+  missing=()
+  for f in $(expected_files "$rid") assets/icons/grillside_256.png; do
+    [ -e "$dest/$f" ] || missing+=("$f")
+  done
+  if [ ${#missing[@]} -gt 0 ]; then
+    failed+=("$rid: the build lacks ${missing[*]} (Raylib-cs ships no native library for it?)")
+    continue
+  fi
+  if [ "$archive" -eq 1 ]; then
+    tarball="$out/grillside-$version-$rid.tar.gz"
+    tar -C "$out" -czf "$tarball" --transform "s,^$rid,grillside-$version-$rid," "$rid"
+    made+=("$rid: $dest ($(du -sh "$dest" | cut -f1)), $tarball")
+  else
+    made+=("$rid: $dest ($(du -sh "$dest" | cut -f1))")
+  fi
+done
+
+for m in "${made[@]}"; do echo "made $m"; done
+for f in "${failed[@]}"; do echo "could not make $f"; done
+[ ${#failed[@]} -eq 0 ]

@@ -1,0 +1,109 @@
+#!/usr/bin/env bash
+# Checks the release path end to end, in a temporary folder:
+#  1. publishes the linux-x64 build and starts it under Xvfb from there with no .NET on PATH
+#     (--quit-after 2 --screenshot): it must exit cleanly, write its screenshot, log its version
+#     first, and give its window the icon (read back through X: xprop _NET_WM_ICON);
+#  2. installs that build into a temporary HOME, checks the entry, icons and build are in place and
+#     that the entry's Exec line starts the game, then uninstalls and checks nothing of it is left
+#     while the player's own files and other entries stay;
+#  3. installs and uninstalls once more under an XDG_DATA_HOME with a space in it: afterwards that
+#     folder is exactly as empty as before.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+repo="$(pwd)"
+
+tmp="$(mktemp -d)"
+trap 'rm -rf "$tmp"' EXIT
+fail() { echo "release check: FAILED: $*" >&2; exit 1; }
+note() { echo "release check: $*"; }
+
+version="$(dotnet msbuild host/Grillside.Desktop/Grillside.Desktop.csproj -getProperty:Version -nologo | tr -d '[:space:]')"
+started=$SECONDS
+bash scripts/publish.sh -o "$tmp/publish" --no-archive linux-x64 >"$tmp/publish.log" 2>&1 || { cat "$tmp/publish.log"; fail "publishing linux-x64"; }
+build="$tmp/publish/linux-x64"
+note "published linux-x64 ($(du -sh "$build" | cut -f1)) in $((SECONDS - started)) s"
+
+# No .NET anywhere the game could look: an empty PATH folder, and no DOTNET_ROOT.
+mkdir -p "$tmp/empty-path"
+icon_count="$(ls "$build"/assets/icons/grillside_*.png | wc -l)"
+
+# Runs a command line under its own Xvfb with a bare environment while watching for the window's icon;
+# leaves the exit code in $dir/rc and xprop's answer in $dir/icon.
+run_in_x() { # dir home cmd...
+  local dir="$1" home="$2"; shift 2
+  mkdir -p "$dir"
+  xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
+    dir="$1" home="$2" nopath="$3"; shift 3
+    env -i DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" HOME="$home" PATH="$nopath" "$@" \
+      >"$dir/stdout" 2>"$dir/stderr" &
+    pid=$!
+    : >"$dir/icon"
+    while kill -0 "$pid" 2>/dev/null; do
+      if xprop -len 100000000 -name Grillside _NET_WM_ICON >"$dir/icon.try" 2>/dev/null && grep -q "Icon (" "$dir/icon.try"; then
+        mv "$dir/icon.try" "$dir/icon"; break
+      fi
+      sleep 0.1
+    done
+    wait "$pid"; echo $? >"$dir/rc"
+  ' _ "$dir" "$home" "$tmp/empty-path" "$@"
+}
+
+check_run() { # dir what
+  local dir="$1" what="$2"
+  [ "$(cat "$dir/rc")" = 0 ] || { cat "$dir/stderr"; fail "$what exited with $(cat "$dir/rc")"; }
+  [ "$(head -c 8 "$dir/shot.png" 2>/dev/null | od -An -tx1 | tr -d ' \n')" = 89504e470d0a1a0a ] || fail "$what wrote no PNG screenshot"
+  local sizes
+  sizes="$(grep -c 'Icon (' "$dir/icon" || true)"
+  [ "$sizes" = "$icon_count" ] || fail "$what: _NET_WM_ICON holds $sizes icon(s), expected $icon_count: $(head -c 300 "$dir/icon")"
+}
+
+# 1. The published build, started from its folder.
+run_in_x "$tmp/run" "$tmp/run-home" "$build/grillside" --quit-after 2 --screenshot "$tmp/run/shot.png" --data-dir "$tmp/run/data"
+check_run "$tmp/run" "the published build"
+first="$(head -n 1 "$tmp/run/data/grillside.log")"
+[[ "$first" == "Grillside $version starting"* ]] || fail "the log's first line is '$first', not the version $version"
+note "the published build ran without .NET on PATH; window icon set in $icon_count sizes; log starts '$first'"
+
+# 2. Install into a temporary HOME, start the game through the entry's Exec line, uninstall.
+home="$tmp/home"
+share="$home/.local/share"
+mkdir -p "$share/applications"
+echo "[Desktop Entry]" >"$share/applications/other.desktop"
+HOME="$home" XDG_DATA_HOME= bash scripts/install.sh "$build" >"$tmp/install.log" || { cat "$tmp/install.log"; fail "install"; }
+entry="$share/applications/grillside.desktop"
+[ -f "$entry" ] || fail "install made no $entry"
+[ -x "$share/Grillside/game/grillside" ] || fail "install put no build in $share/Grillside/game"
+for png in "$build"/assets/icons/grillside_*.png; do
+  size="${png##*_}"; size="${size%.png}"
+  cmp -s "$png" "$share/icons/hicolor/${size}x${size}/apps/grillside.png" || fail "icon ${size}x${size} not installed"
+done
+grep -qx 'Categories=Game;.*' "$entry" && grep -qx 'Icon=grillside' "$entry" && grep -qx 'Name=Grillside' "$entry" \
+  || fail "the entry lacks its name, icon or Game category: $(cat "$entry")"
+exec_line="$(sed -n 's/^Exec=//p' "$entry")"
+eval "set -- $exec_line"
+[ "$1" = "$share/Grillside/game/grillside" ] || fail "the Exec line starts '$1', not the installed build"
+run_in_x "$tmp/exec" "$home" "$@" --quit-after 2 --screenshot "$tmp/exec/shot.png"
+check_run "$tmp/exec" "the entry's Exec line"
+[ -f "$share/Grillside/grillside.log" ] || fail "the game started from the entry wrote no log in $share/Grillside"
+note "installed: entry, $icon_count icons and the build in place; the Exec line starts the game"
+
+HOME="$home" XDG_DATA_HOME= bash scripts/uninstall.sh >"$tmp/uninstall.log" || { cat "$tmp/uninstall.log"; fail "uninstall"; }
+left="$(cd "$home" && find .local/share/applications/grillside.desktop .local/share/icons .local/share/Grillside/game 2>/dev/null || true)"
+[ -z "$left" ] || fail "uninstall left: $left"
+[ -f "$share/applications/other.desktop" ] || fail "uninstall removed another application's entry"
+[ -f "$share/Grillside/grillside.log" ] || fail "uninstall removed the player's log"
+note "uninstalled: nothing of the install left; another entry and the player's log kept"
+
+# 3. An XDG data home with a space in its path, empty before and after.
+xdg="$tmp/data home"
+mkdir -p "$xdg"
+HOME="$tmp/home2" XDG_DATA_HOME="$xdg" bash scripts/install.sh "$build" >"$tmp/install2.log" || { cat "$tmp/install2.log"; fail "install under '$xdg'"; }
+exec_line="$(sed -n 's/^Exec=//p' "$xdg/applications/grillside.desktop")"
+eval "set -- $exec_line"
+[ "$1" = "$xdg/Grillside/game/grillside" ] && [ -x "$1" ] || fail "the Exec line under '$xdg' reads '$exec_line'"
+[ "$("$1" --version)" = "Grillside $version" ] || fail "the installed build under '$xdg' does not answer --version"
+HOME="$tmp/home2" XDG_DATA_HOME="$xdg" bash scripts/uninstall.sh >/dev/null || fail "uninstall under '$xdg'"
+[ -z "$(ls -A "$xdg")" ] || fail "uninstall left in '$xdg': $(cd "$xdg" && find . -mindepth 1 | head)"
+[ ! -e "$tmp/home2" ] || fail "install under XDG_DATA_HOME wrote into HOME"
+note "install and uninstall under '$xdg': empty again afterwards"
+note "all passed in $((SECONDS - started)) s"
