@@ -47,17 +47,17 @@ internal sealed class AdIconSet : ISpriteSet
     /// <summary>The small "AD" sticker in the top-right corner that tells a player the tile advertises another app.</summary>
     private static Glyph AdBadge()
     {
-        const float Stroke = 2.4f;
+        const float stroke = 2.4f;
         var ink = Palette.Brown;
         return new Glyph(Outline.Thin)
             .Add(new RoundedRectShape(66f, 6f, 56f, 30f, 12f), Palette.Cream)
-            .Detail(new CapsuleShape(new(75f, 29f), new(82.5f, 13f), Stroke), ink)
-            .Detail(new CapsuleShape(new(82.5f, 13f), new(90f, 29f), Stroke), ink)
-            .Detail(new CapsuleShape(new(78.5f, 23.5f), new(86.5f, 23.5f), Stroke), ink)
-            .Detail(new CapsuleShape(new(97f, 13f), new(97f, 29f), Stroke), ink)
-            .Detail(new CapsuleShape(new(97f, 13f), new(103f, 13f), Stroke), ink)
-            .Detail(new CapsuleShape(new(97f, 29f), new(103f, 29f), Stroke), ink)
-            .Detail(new PolylineShape(Geo.Arc(new(103f, 21f), 8f, -90f, 90f, 12), Stroke), ink);
+            .Detail(new CapsuleShape(new(75f, 29f), new(82.5f, 13f), stroke), ink)
+            .Detail(new CapsuleShape(new(82.5f, 13f), new(90f, 29f), stroke), ink)
+            .Detail(new CapsuleShape(new(78.5f, 23.5f), new(86.5f, 23.5f), stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 13f), new(97f, 29f), stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 13f), new(103f, 13f), stroke), ink)
+            .Detail(new CapsuleShape(new(97f, 29f), new(103f, 29f), stroke), ink)
+            .Detail(new PolylineShape(Geo.Arc(new(103f, 21f), 8f, -90f, 90f, 12), stroke), ink);
     }
 
     private static Glyph Frame(Color tile) => new Glyph(Outline.Thin)
