@@ -4,10 +4,10 @@ using Grillside.Game.Stations;
 
 namespace Grillside.Scene.Building;
 
-/// <summary>Creates the director and gives every component its references and every button its operation.</summary>
+/// <summary>Creates the director and gives every component its references and every button its operation; returns the director.</summary>
 internal static class KitchenWiring
 {
-    public static void Wire(SceneKit kit, KitchenRefs refs)
+    public static GameManager Wire(SceneKit kit, KitchenRefs refs)
     {
         var director = kit.World.CreateObject("GameManager");
         var gm = director.AddComponent<GameManager>();
@@ -71,6 +71,7 @@ internal static class KitchenWiring
         Bind(refs.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
         Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
+        return gm;
     }
 
     private static void WireIngredients(KitchenRefs refs)

@@ -48,6 +48,7 @@ public sealed class Kitchen
         GlobalValues.ResetForNewProcess();
         GameManager.ResetForNewProcess();
         MusicManager.ResetForNewProcess();
+        Grillside.Game.Share.Sharing.ResetForNewProcess();
         AdsFacade.Current = null;
     }
 
