@@ -1,8 +1,8 @@
 namespace Grillside.Game.Platform;
 
 /// <summary>
-/// The system's share sheet. It delivers a request's result on the main thread, once, after
-/// <see cref="Open"/> has returned. Target identifiers are the system's own (an app's package name on
+/// The system's share sheet. It delivers each request's result to the request's handler once, on the
+/// main thread. Target identifiers are the system's own (an app's package name on
 /// a phone, a named action on the desktop).
 /// </summary>
 public interface IShareSheet
