@@ -11,14 +11,14 @@ namespace Grillside.Desktop.Share;
 internal sealed class ShareSheetLayout
 {
     public static readonly Vector2 Reference = new(1280, 720);
-    public static readonly Vector2 PanelSize = new(760, 480);
+    public static readonly Vector2 PanelSize = new(760, 500);
 
     /// <summary>What a point is over: a target button by index (0 and up), or one of these.</summary>
     public const int Outside = -3, PanelBackground = -2, CancelButton = -1;
 
     public const float HeadingSize = 44, SubjectSize = 32, TextSize = 22, ButtonTextSize = 22, ProblemSize = 22;
     public const float TextLineHeight = 1.2f;
-    public const float TextWidth = 390, TextHeight = 175;
+    public const float TextWidth = 400, TextHeight = 160;
 
     private const float TargetWidth = 172, TargetGap = 12, TargetRowWidth = 700, TargetHeight = 62;
 
@@ -50,18 +50,18 @@ internal sealed class ShareSheetLayout
         _screen = screen;
         Scale = screen.X > 0 && screen.Y > 0 ? MathF.Sqrt(screen.X / Reference.X * (screen.Y / Reference.Y)) : 1;
         Panel = Centered(Vector2.Zero, PanelSize);
-        Heading = Centered(new Vector2(0, -205), new Vector2(700, 56));
-        Preview = Centered(new Vector2(-205, -45), new Vector2(250, 250));
-        Subject = At(new Vector2(-50, -182), new Vector2(TextWidth, 44));
-        Text = At(new Vector2(-50, -135), new Vector2(TextWidth, TextHeight));
-        Problem = At(new Vector2(-50, 52), new Vector2(TextWidth, 34));
-        Cancel = Centered(new Vector2(0, 200), new Vector2(200, 52));
+        Heading = Centered(new Vector2(0, -188), new Vector2(700, 56));
+        Preview = Centered(new Vector2(-205, -25), new Vector2(230, 230));
+        Subject = At(new Vector2(-60, -150), new Vector2(TextWidth, 44));
+        Text = At(new Vector2(-60, -100), new Vector2(TextWidth, TextHeight));
+        Problem = At(new Vector2(-60, 62), new Vector2(TextWidth, 34));
+        Cancel = Centered(new Vector2(0, 186), new Vector2(200, 50));
         _targets.Clear();
         if (targetCount <= 0) return;
         float width = MathF.Min(TargetWidth, (TargetRowWidth - TargetGap * (targetCount - 1)) / targetCount);
         float row = width * targetCount + TargetGap * (targetCount - 1);
         for (int i = 0; i < targetCount; i++)
-            _targets.Add(Centered(new Vector2(-row / 2 + width / 2 + i * (width + TargetGap), 128), new Vector2(width, TargetHeight)));
+            _targets.Add(Centered(new Vector2(-row / 2 + width / 2 + i * (width + TargetGap), 126), new Vector2(width, TargetHeight)));
     }
 
     /// <summary>What <paramref name="p"/> (pixels) is over: a target index, <see cref="CancelButton"/>,
