@@ -26,16 +26,16 @@ internal static class SharingUiBuilder
         Bind(refs.ExtrasButton.GetChild(ShareIconIndex), director, nameof(GameManager.share), director.share);
 
         var body = refs.SettingsPanel.GetChild(0);
-        var shot = RowButton(ui, body, ScreenshotButtonName, "Screenshot", -130);
-        var clear = RowButton(ui, body, ClearButtonName, "Clear screenshots", 130);
+        var shot = RowButton(ui, body, ScreenshotButtonName, "Screenshot", -120);
+        var clear = RowButton(ui, body, ClearButtonName, "Clear screenshots", 120);
         Bind(shot, sharing, nameof(Sharing.Screenshot), sharing.Screenshot);
         Bind(clear, sharing, nameof(Sharing.Clear_SavedScreenShots), sharing.Clear_SavedScreenShots);
     }
 
     private static GameObject RowButton(UiKit ui, GameObject body, string name, string caption, float x)
     {
-        var button = ui.Button(name, body, 0.5f, 0.5f, new Vector2(x, 145), new Vector2(250, 66), tint: UiKit.Mustard).Object;
-        ui.Label("Label", button, caption, 25, UiKit.Ink, Vector2.Zero, new Vector2(240, 66));
+        var button = ui.Button(name, body, 0.5f, 0.5f, new Vector2(x, 138), new Vector2(226, 58), tint: UiKit.Mustard).Object;
+        ui.Label("Label", button, caption, 23, UiKit.Ink, Vector2.Zero, new Vector2(220, 58));
         return button;
     }
 
