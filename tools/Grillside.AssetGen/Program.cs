@@ -19,7 +19,7 @@ internal static class Program
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         string root = Path.GetFullPath(args[0]);
         var sprites = new SpriteWriter(root);
-        ISpriteSet[] sets = [new UiSpriteSet(), new SwitchSpriteSet(), new MenuIconSet(), new SocialIconSet(), new AudioIconSet(), new SeasoningIconSet(), new AdIconSet()];
+        ISpriteSet[] sets = [new UiSpriteSet(), new SwitchSpriteSet(), new MenuIconSet(), new SocialIconSet(), new AudioIconSet(), new SeasoningIconSet(), new AdIconSet(), new AppIconSet()];
         foreach (var set in sets)
         {
             foreach (string path in sprites.Write(set))

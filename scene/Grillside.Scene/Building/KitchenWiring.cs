@@ -48,7 +48,7 @@ internal static class KitchenWiring
         gm.particleEffect = refs.Celebration;
         gm.plate = refs.ServeTray;
         gm.seekhPos = refs.OnBurner;
-        gm.icon = kit.World.Assets.Sprite("sprites/icon_play.png");
+        gm.icon = kit.World.Assets.Sprite("sprites/app_icon.png");
         gm.salt = refs.Salt;
         gm.initialMateial = refs.HalfCooked;
         gm.cookingMateial = refs.Grilled;
