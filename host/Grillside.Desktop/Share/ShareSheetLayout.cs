@@ -20,7 +20,7 @@ internal sealed class ShareSheetLayout
     public const float TextLineHeight = 1.2f;
     public const float TextWidth = 400, TextHeight = 160;
 
-    private const float TargetWidth = 172, TargetGap = 12, TargetRowWidth = 700, TargetHeight = 62;
+    private const float TargetWidth = 172, TargetGap = 12, TargetRowWidth = 668, TargetHeight = 62;
 
     private readonly List<ScreenRect> _targets = [];
     private Vector2 _screen;
