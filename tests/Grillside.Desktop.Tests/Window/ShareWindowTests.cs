@@ -70,7 +70,7 @@ public sealed class ShareWindowTests
     }
 
     [Fact]
-    public void Escape_closes_the_sheet_as_not_shared()
+    public void Escape_closes_the_sheet_as_not_shared_and_F12_saves_a_stamped_shot()
     {
         var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);
         var folder = Path.Combine(Path.GetTempPath(), "grillside-run-" + Guid.NewGuid().ToString("N"));
@@ -79,7 +79,7 @@ public sealed class ShareWindowTests
         try
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, WorkingDirectory = HostExecutable.Directory, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in (string[])[HostExecutable.Dll, "--width", "1280", "--height", "720", "--data-dir", folder, "--seed", "1", "--quit-after", "12", .. OpenSheetClicks(layout)])
+            foreach (var a in (string[])[HostExecutable.Dll, "--width", "1280", "--height", "720", "--data-dir", folder, "--seed", "1", "--quit-after", "16", .. OpenSheetClicks(layout)])
                 start.ArgumentList.Add(a);
             using var game = Process.Start(start)!;
             game.OutputDataReceived += (_, _) => { };
@@ -90,9 +90,16 @@ public sealed class ShareWindowTests
             {
                 Assert.True(WaitForLine(log, "Share sheet opened", TimeSpan.FromSeconds(40)), "the sheet did not open");
                 // Real X input: focus the game's window and press Escape.
-                var key = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "Grillside", "windowfocus", "--sync", "key", "Escape"]))!;
-                Assert.True(key.WaitForExit(20_000), "xdotool did not finish");
+                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
                 Assert.True(WaitForLine(log, "Share sheet closed: not shared.", TimeSpan.FromSeconds(20)), "Escape did not close the sheet");
+
+                // F12 saves the finished frame under its date stamp and offers it in the sheet.
+                Assert.True(Xdotool("key", "F12"), "xdotool did not finish");
+                Assert.True(WaitForLine(log, "Share sheet opened for '", TimeSpan.FromSeconds(20), skip: 1), "F12 did not open the sheet");
+                var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"));
+                Assert.Matches(@"^\d{2}-\d{2}-\d{4}_\d{2}:\d{2}:\d{2}_screenshot\.png$", Path.GetFileName(shot));
+                Assert.True(new PngPixels(shot).DistinctColors() > 50, "the F12 shot looks blank");
+                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
                 Assert.True(game.WaitForExit(60_000), "the game did not quit");
                 Assert.Equal(0, game.ExitCode);
             }
@@ -107,16 +114,25 @@ public sealed class ShareWindowTests
         }
     }
 
-    private static bool WaitForLine(string log, string start, TimeSpan limit)
+    /// <summary>Real X input: focuses the game's window, then sends the keys.</summary>
+    private static bool Xdotool(params string[] keys)
+    {
+        using var key = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "Grillside", "windowfocus", "--sync", .. keys]))!;
+        return key.WaitForExit(20_000) && key.ExitCode == 0;
+    }
+
+    /// <summary>Waits until the log has a line starting with <paramref name="start"/> beyond the first <paramref name="skip"/> such lines.</summary>
+    private static bool WaitForLine(string log, string start, TimeSpan limit, int skip = 0)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < limit)
         {
             if (File.Exists(log))
             {
+                int seen = 0;
                 using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
                 while (reader.ReadLine() is { } line)
-                    if (line.StartsWith(start, StringComparison.Ordinal)) return true;
+                    if (line.StartsWith(start, StringComparison.Ordinal) && ++seen > skip) return true;
             }
             Thread.Sleep(100);
         }
