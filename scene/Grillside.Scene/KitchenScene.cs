@@ -34,6 +34,7 @@ public static class KitchenScene
         MenuUiBuilder.Build(ui, refs);
         HudBuilder.Build(ui, refs);
 
-        KitchenWiring.Wire(kit, refs);
+        var director = KitchenWiring.Wire(kit, refs);
+        SharingUiBuilder.Build(ui, refs, director);
     }
 }

@@ -15,4 +15,7 @@ public interface IDataFolder
 
     /// <summary>File names in the folder matching a wildcard pattern ("*.png").</summary>
     IReadOnlyList<string> List(string pattern);
+
+    /// <summary>Whether the folder's file system takes <paramref name="c"/> in a file name (Windows refuses ':').</summary>
+    bool AcceptsInNames(char c) => Array.IndexOf(Path.GetInvalidFileNameChars(), c) < 0;
 }

@@ -44,6 +44,14 @@ public sealed class PointerInput
         _incoming.Add(new PointerEvent(false, position));
     }
 
+    /// <summary>Host: moves the presses and releases reported since the last frame into <paramref name="into"/>,
+    /// so that they never reach the game (an overlay that owns the pointer while it is open).</summary>
+    public void TakeReported(List<PointerEvent> into)
+    {
+        into.AddRange(_incoming);
+        _incoming.Clear();
+    }
+
     /// <summary>Host: the pointer moved.</summary>
     public void Move(Vector2 position) => Position = position;
 

@@ -4,6 +4,7 @@ using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
+using Grillside.Desktop.Share;
 using Grillside.Engine;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
@@ -67,10 +68,14 @@ internal sealed class DesktopApp(HostOptions options)
         });
         var capture = new RaylibScreenCapture(log);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
-        IUrlOpener opener = options.LinksFile is { } links ? new RecordingUrlOpener(links, log) : new SystemUrlOpener(log);
-        world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, opener));
+        IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
+        var links = new DesktopApplicationServices(log, opener);
+        world.Services.Set<IApplicationServices>(links);
         world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
+        using var share = DesktopShare.Create(log, links, links.ProductName, renderer.Textures, renderer.Font);
+        world.Services.Set<IShareSheet>(share.Sheet);
+        world.Services.Set<ILocalClock>(new SystemLocalClock());
 
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         SceneCatalog.Register(world.Scenes, options.Scene);
@@ -79,7 +84,7 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath).Run();
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath, share).Run();
         if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         return 0;
     }

@@ -2,6 +2,7 @@ using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
+using Grillside.Desktop.Share;
 using Grillside.Engine;
 using Grillside.Scene.Autoplay;
 using Raylib_cs;
@@ -23,7 +24,8 @@ internal sealed class FrameLoop(
     Autoplayer? autoplay,
     RaylibScreenCapture capture,
     QuitRule quit,
-    string? screenshotPath)
+    string? screenshotPath,
+    DesktopShare share)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
@@ -42,12 +44,14 @@ internal sealed class FrameLoop(
             pointer.Poll();
             script.BeforeFrame(world.Time.Now);
             autoplay?.BeforeFrame(world);
+            share.BeforeFrame(world.Pointer, world.Screen.Size);
 
             bool drawn = false;
             world.RunFrame(delta, () =>
             {
                 Raylib.BeginDrawing();
                 renderer.Draw(world);
+                share.Draw(world.Screen.Size, world.Pointer);
                 overlay.Draw(renderer.LastDrawCount);
                 // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
                 Rlgl.DrawRenderBatchActive();
@@ -75,6 +79,7 @@ internal sealed class FrameLoop(
         {
             if (key == KeyboardKey.F11) window.ToggleFullscreen();
             else if (key == KeyboardKey.F3) overlay.Toggle();
+            else share.OnKey(key); // Escape closes the share sheet, F12 takes a screenshot
         }
     }
 }

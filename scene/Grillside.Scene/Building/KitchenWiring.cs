@@ -4,10 +4,10 @@ using Grillside.Game.Stations;
 
 namespace Grillside.Scene.Building;
 
-/// <summary>Creates the director and gives every component its references and every button its operation.</summary>
+/// <summary>Creates the director and gives every component its references and every button its operation; returns the director.</summary>
 internal static class KitchenWiring
 {
-    public static void Wire(SceneKit kit, KitchenRefs refs)
+    public static GameManager Wire(SceneKit kit, KitchenRefs refs)
     {
         var director = kit.World.CreateObject("GameManager");
         var gm = director.AddComponent<GameManager>();
@@ -48,7 +48,7 @@ internal static class KitchenWiring
         gm.particleEffect = refs.Celebration;
         gm.plate = refs.ServeTray;
         gm.seekhPos = refs.OnBurner;
-        gm.icon = kit.World.Assets.Sprite("sprites/icon_play.png");
+        gm.icon = kit.World.Assets.Sprite("icons/grillside_256.png");
         gm.salt = refs.Salt;
         gm.initialMateial = refs.HalfCooked;
         gm.cookingMateial = refs.Grilled;
@@ -72,6 +72,7 @@ internal static class KitchenWiring
         Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
         PromotionWiring.Wire(refs, gm);
+        return gm;
     }
 
     private static void WireIngredients(KitchenRefs refs)

@@ -22,7 +22,7 @@ internal static class PromotionWiring
 
         Bind(ExtraIcon(refs, LikeIcon), gm, nameof(GameManager.likeus), gm.likeus);
         Bind(ExtraIcon(refs, RateIcon), gm, nameof(GameManager.rateUs), gm.rateUs);
-        // The share icon is bound with the share sheet; until then it is a button with no operation.
+        // The share icon is bound by SharingUiBuilder, beside the share sheet it opens.
     }
 
     private static GameObject ExtraIcon(KitchenRefs refs, string name) =>

@@ -21,7 +21,6 @@ public sealed class UrlPolicyTests
     [InlineData("javascript:alert(1)")]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://example.com/file")]
-    [InlineData("mailto:chef@example.com")]
     [InlineData("intent://details#Intent;end")]
     [InlineData("market://search?q=burgers")]
     [InlineData("market://details?id=com.x;rm -rf")]

@@ -61,6 +61,7 @@ public sealed class Kitchen
         GameManager.ResetForNewProcess();
         MusicManager.ResetForNewProcess();
         OurAds.ResetForNewProcess();
+        Grillside.Game.Share.Sharing.ResetForNewProcess();
         AdsFacade.Current = null;
     }
 

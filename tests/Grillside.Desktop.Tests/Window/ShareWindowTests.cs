@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Grillside.Desktop.Share;
+using Grillside.Desktop.Tests.Support;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Tests.Window;
+
+public sealed class ShareWindowTests
+{
+    private const int Width = 1280, Height = 720;
+
+    private static string[] OpenSheetClicks(ShareLayout layout) =>
+    [
+        "--click-at", GameRun.ClickArgument(layout.Extras.Center.X, layout.Extras.Center.Y, 0.8),
+        "--click-at", GameRun.ClickArgument(layout.ShareIcon.Center.X, layout.ShareIcon.Center.Y, 1.4),
+    ];
+
+    [Fact]
+    public void The_share_button_opens_the_sheet_over_the_game_with_the_icon_and_its_text()
+    {
+        var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);
+        using var run = GameRun.Start(Width, Height, 2.4, OpenSheetClicks(layout));
+        run.AssertExitedCleanly();
+        Assert.Contains($"Share sheet opened for 'screenshot.png' with {ShareLayout.TargetsHere} target(s).", run.LogLines);
+        Assert.True(File.Exists(Path.Combine(run.Folder, "screenshot.png")));
+
+        var png = new PngPixels(run.ScreenshotPath);
+        var sheet = layout.Sheet;
+        var backing = png[sheet.Preview.X + 3, sheet.Preview.Center.Y];
+        Assert.True(backing.R > 235 && backing.G > 225 && backing.B > 200, $"preview backing should be cream, got {backing}");
+        var tile = png[sheet.Preview.X + sheet.Preview.Width * 0.2f, sheet.Preview.Center.Y];
+        Assert.True(tile.R > 200 && tile.G > 140 && tile.B < 120, $"the game icon's mustard tile should show in the preview, got {tile}");
+        var cancel = png[sheet.Cancel.X + sheet.Cancel.Width * 0.12f, sheet.Cancel.Center.Y];
+        Assert.True(cancel.R > cancel.G + 60, $"Cancel should be tomato red, got {cancel}");
+        var save = png[sheet.Targets[0].X + sheet.Targets[0].Width * 0.08f, sheet.Targets[0].Center.Y];
+        Assert.True(save.R > 200 && save.G > 140 && save.B < 120, $"Save a copy should be mustard, got {save}");
+    }
+
+    [Fact]
+    public void Save_a_copy_writes_the_shared_png_into_the_xdg_pictures_folder_of_home()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var home = Path.Combine(Path.GetTempPath(), "grillside-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(home, ".config"));
+        File.WriteAllText(Path.Combine(home, ".config", PicturesFolder.UserDirsFile), "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n");
+        try
+        {
+            var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);
+            var save = layout.Sheet.Targets[0].Center; // the first target is always "Save a copy"
+            var environment = new Dictionary<string, string>
+            {
+                ["HOME"] = home,
+                ["XDG_CONFIG_HOME"] = Path.Combine(home, ".config"),
+                ["XDG_PICTURES_DIR"] = "",
+            };
+            using var run = GameRun.Start(environment, Width, Height, 2.6,
+                [.. OpenSheetClicks(layout), "--click-at", GameRun.ClickArgument(save.X, save.Y, 2.0)]);
+            run.AssertExitedCleanly();
+
+            var copy = Path.Combine(home, "Bilder", "Grillside_screenshot.png");
+            Assert.Contains("Share sheet closed: shared (save-copy).", run.LogLines);
+            Assert.Equal(File.ReadAllBytes(Path.Combine(run.Folder, "screenshot.png")), File.ReadAllBytes(copy));
+            var png = new PngPixels(copy);
+            Assert.True(png.Width > 16 && png.Height > 16 && png.DistinctColors() > 3, "the copy should be a real picture");
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Escape_closes_the_sheet_as_not_shared_and_F12_saves_a_stamped_shot()
+    {
+        var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);
+        var folder = Path.Combine(Path.GetTempPath(), "grillside-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var log = Path.Combine(folder, "grillside.log");
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, WorkingDirectory = HostExecutable.Directory, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in (string[])[HostExecutable.Dll, "--width", "1280", "--height", "720", "--data-dir", folder, "--seed", "1", "--quit-after", "16", .. OpenSheetClicks(layout)])
+                start.ArgumentList.Add(a);
+            using var game = Process.Start(start)!;
+            game.OutputDataReceived += (_, _) => { };
+            game.ErrorDataReceived += (_, _) => { };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+            try
+            {
+                Assert.True(WaitForLine(log, "Share sheet opened", TimeSpan.FromSeconds(40)), "the sheet did not open");
+                // Real X input: focus the game's window and press Escape.
+                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
+                Assert.True(WaitForLine(log, "Share sheet closed: not shared.", TimeSpan.FromSeconds(20)), "Escape did not close the sheet");
+
+                // F12 saves the finished frame under its date stamp and offers it in the sheet.
+                Assert.True(Xdotool("key", "F12"), "xdotool did not finish");
+                Assert.True(WaitForLine(log, "Share sheet opened for '", TimeSpan.FromSeconds(20), skip: 1), "F12 did not open the sheet");
+                var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"));
+                Assert.Matches(@"^\d{2}-\d{2}-\d{4}_\d{2}:\d{2}:\d{2}_screenshot\.png$", Path.GetFileName(shot));
+                Assert.True(new PngPixels(shot).DistinctColors() > 50, "the F12 shot looks blank");
+                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
+                Assert.True(game.WaitForExit(60_000), "the game did not quit");
+                Assert.Equal(0, game.ExitCode);
+            }
+            finally
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Real X input: focuses the game's window, then sends the keys.</summary>
+    private static bool Xdotool(params string[] keys)
+    {
+        using var key = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "Grillside", "windowfocus", "--sync", .. keys]))!;
+        return key.WaitForExit(20_000) && key.ExitCode == 0;
+    }
+
+    /// <summary>Waits until the log has a line starting with <paramref name="start"/> beyond the first <paramref name="skip"/> such lines.</summary>
+    private static bool WaitForLine(string log, string start, TimeSpan limit, int skip = 0)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            if (File.Exists(log))
+            {
+                int seen = 0;
+                using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+                while (reader.ReadLine() is { } line)
+                    if (line.StartsWith(start, StringComparison.Ordinal) && ++seen > skip) return true;
+            }
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+}
