@@ -11,6 +11,9 @@ internal sealed class PreferenceTable
     /// <summary>True when a value changed since <see cref="MarkSaved"/> (or since creation).</summary>
     public bool HasUnsavedChanges { get; private set; }
 
+    /// <summary>Counts changes (and loads), so a caller can tell whether anything changed since it last looked.</summary>
+    public long Version { get; private set; }
+
     public int Get(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -27,6 +30,7 @@ internal sealed class PreferenceTable
 
         values[key] = value;
         HasUnsavedChanges = true;
+        Version++;
     }
 
     public bool Has(string key)
@@ -45,6 +49,7 @@ internal sealed class PreferenceTable
         }
 
         HasUnsavedChanges = false;
+        Version++;
     }
 
     /// <summary>A copy of the current values.</summary>
