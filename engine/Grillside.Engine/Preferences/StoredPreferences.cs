@@ -43,19 +43,21 @@ public abstract class StoredPreferences : IPreferences
     /// failed and nothing changed since: a change made after a failure is tried again. Cheap when
     /// there is nothing to do (no allocation), so a host can call it every frame.
     /// </summary>
-    public void SaveChanges()
+    /// <returns>How the attempt went, or null when there was nothing to attempt.</returns>
+    public SaveOutcome? SaveChanges()
     {
         lock (gate)
         {
-            if (!table.HasUnsavedChanges || table.Version == failedVersion) return;
-            Attempt();
+            if (!table.HasUnsavedChanges || table.Version == failedVersion) return null;
+            return Attempt();
         }
     }
 
-    private void Attempt()
+    private SaveOutcome? Attempt()
     {
-        if (!table.HasUnsavedChanges) return;
-        switch (Persist(table.Snapshot()))
+        if (!table.HasUnsavedChanges) return null;
+        var outcome = Persist(table.Snapshot());
+        switch (outcome)
         {
             case SaveOutcome.Saved:
                 table.MarkSaved();
@@ -65,6 +67,7 @@ public abstract class StoredPreferences : IPreferences
                 failedVersion = table.Version;
                 break;
         }
+        return outcome;
     }
 
     /// <summary>Writes the values and says how that went (failures already reported).</summary>
