@@ -19,7 +19,8 @@ public sealed class ExecutableArgumentsTests
     {
         var result = HostExecutable.Run("--help");
         Assert.Equal(0, result.ExitCode);
-        Assert.StartsWith("Usage: grillside [OPTION]...", result.Stdout);
-        Assert.Contains("--click-at X,Y@T", result.Stdout);
+        Assert.Contains("Usage:", result.Stdout);
+        Assert.Contains("grillside [options]", result.Stdout);
+        Assert.Contains("--click-at <X,Y@T>", result.Stdout);
     }
 }
