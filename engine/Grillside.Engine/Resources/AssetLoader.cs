@@ -24,7 +24,7 @@ public sealed class AssetLoader(IAssetSource source, Log log)
         var (w, h) = (1, 1);
         var bytes = AssetBytes.Read(Source, path, AssetBytes.MaxImageBytes, out var problem);
         if (bytes is not null && PngFile.Check(bytes, out problem) is { } size) (w, h) = size;
-        else log.Write($"Sprite '{path}' could not be read ({problem}); a blank placeholder is used.");
+        else AssetReports.Write(log, path, $"Sprite '{path}' could not be read ({problem}); a blank placeholder is used.");
         return _sprites[path] = new Sprite(name, path, w, h);
     }
 
@@ -37,7 +37,7 @@ public sealed class AssetLoader(IAssetSource source, Log log)
         double length = 0;
         var bytes = AssetBytes.Read(Source, path, AssetBytes.MaxSoundBytes, out var problem);
         if (bytes is not null && WavFile.Check(bytes, out problem) is { } wav) length = wav.Length;
-        else log.Write($"Sound '{path}' could not be read ({problem}); it will be silent.");
+        else AssetReports.Write(log, path, $"Sound '{path}' could not be read ({problem}); it will be silent.");
         return _clips[path] = new AudioClip(Path.GetFileNameWithoutExtension(path), path, length);
     }
 }

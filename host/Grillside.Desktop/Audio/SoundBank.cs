@@ -20,7 +20,7 @@ internal sealed class SoundBank(IAssetSource assets, Log log) : IDisposable
         var bytes = AssetBytes.Read(assets, path, AssetBytes.MaxSoundBytes, out var problem);
         if (bytes is null || WavFile.Check(bytes, out problem) is not { } wav)
         {
-            log.Write($"Sound '{path}' cannot be used ({problem}); it plays silently.");
+            AssetReports.Write(log, path, $"Sound '{path}' cannot be used ({problem}); it plays silently.");
             return null;
         }
         // The samples go to raylib already checked, as a wave it copies; its own WAV reader never sees the file.
@@ -41,7 +41,7 @@ internal sealed class SoundBank(IAssetSource assets, Log log) : IDisposable
                 return sound;
             }
         }
-        log.Write($"Sound '{path}' could not be decoded; it plays silently.");
+        AssetReports.Write(log, path, $"Sound '{path}' could not be decoded; it plays silently.");
         return null;
     }
 

@@ -38,20 +38,20 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
         var bytes = AssetBytes.Read(assets, path, AssetBytes.MaxImageBytes, out var problem);
         if (bytes is null || PngFile.Check(bytes, out problem) is null)
         {
-            log.Write($"Texture '{path}' cannot be used ({problem}); a plain placeholder is drawn instead.");
+            AssetReports.Write(log, path, $"Texture '{path}' cannot be used ({problem}); a plain placeholder is drawn instead.");
             return null;
         }
         var image = Raylib.LoadImageFromMemory(".png", bytes);
         if (!Raylib.IsImageValid(image))
         {
-            log.Write($"Texture '{path}' could not be decoded; a plain placeholder is drawn instead.");
+            AssetReports.Write(log, path, $"Texture '{path}' could not be decoded; a plain placeholder is drawn instead.");
             return null;
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
         {
-            log.Write($"Texture '{path}' could not be uploaded; a plain placeholder is drawn instead.");
+            AssetReports.Write(log, path, $"Texture '{path}' could not be uploaded; a plain placeholder is drawn instead.");
             return null;
         }
         Raylib.GenTextureMipmaps(ref texture);
