@@ -56,6 +56,19 @@ public static partial class BoundedFile
         }
     }
 
+    /// <summary>
+    /// Null when <paramref name="path"/> is a regular file (after following links) or names nothing;
+    /// otherwise what it is instead ("it is a named pipe, not a file"). Lets a writer refuse a FIFO,
+    /// whose opening would block, before opening it. Always null off Linux.
+    /// </summary>
+    public static string? NotRegular(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "it is a folder, not a file" : null;
+        var status = new StatxBuffer();
+        if (statx(CurrentFolder, path, 0, StatxType, ref status) != 0) return null;
+        return Describe(status.Mode & TypeMask);
+    }
+
     /// <summary>True when <paramref name="path"/> names something (a file, a folder, a link, a device, even a dangling link).</summary>
     public static bool Exists(string path) =>
         File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
@@ -93,23 +106,26 @@ public static partial class BoundedFile
             problem = $"its type cannot be read (error {errno})";
             return null;
         }
-        int type = status.Mode & TypeMask;
-        if (type != RegularType)
+        if (Describe(status.Mode & TypeMask) is { } notRegular)
         {
             handle.Dispose();
-            problem = type switch
-            {
-                DirectoryType => "it is a folder, not a file",
-                FifoType => "it is a named pipe, not a file",
-                CharDeviceType or BlockDeviceType => "it is a device, not a file",
-                SocketType => "it is a socket, not a file",
-                _ => "it is not a regular file",
-            };
+            problem = notRegular;
             return null;
         }
         return handle;
     }
 
+    private static string? Describe(int type) => type switch
+    {
+        RegularType => null,
+        DirectoryType => "it is a folder, not a file",
+        FifoType => "it is a named pipe, not a file",
+        CharDeviceType or BlockDeviceType => "it is a device, not a file",
+        SocketType => "it is a socket, not a file",
+        _ => "it is not a regular file",
+    };
+
+    private const int CurrentFolder = -100;
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000, EmptyPath = 0x1000;
     private const uint StatxType = 0x1;
     private const int NoSuchFile = 2, NotADirectory = 20;

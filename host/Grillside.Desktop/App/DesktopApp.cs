@@ -22,7 +22,16 @@ internal sealed class DesktopApp(HostOptions options)
 {
     public int Run()
     {
-        var paths = HostPaths.For(options);
+        HostPaths paths;
+        try
+        {
+            paths = HostPaths.For(options);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"grillside: {e.Message}");
+            return 1;
+        }
         var log = new Log();
         using var fileLog = new FileLogSink(paths.LogFile);
         log.AddSink(fileLog);
