@@ -22,9 +22,9 @@ internal static class AtomicFile
     /// On failure the target is untouched, the temporary file is removed and the exception propagates.
     /// </summary>
     /// <param name="targetPath">Full path of the file to replace.</param>
-    /// <param name="contents">The complete new contents.</param>
+    /// <param name="contents">Makes the complete new contents; called while the lock is held, so it may read the target.</param>
     /// <param name="backupPath">Full path, in the same folder, that receives the previous contents.</param>
-    public static bool TryWrite(string targetPath, ReadOnlySpan<byte> contents, string backupPath)
+    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath)
     {
         var folder = Path.GetDirectoryName(targetPath);
         if (!string.IsNullOrEmpty(folder))
@@ -35,13 +35,14 @@ internal static class AtomicFile
         using var held = TryLock(targetPath + LockSuffix);
         if (held is null) return false;
         RemoveStaleTemps(targetPath);
+        var bytes = contents();
 
         var tempPath = $"{targetPath}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
         try
         {
             using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(contents);
+                stream.Write(bytes);
                 // Without this the rename can reach the disk before the data, and a power cut leaves an empty file.
                 stream.Flush(flushToDisk: true);
             }

@@ -9,7 +9,8 @@ namespace Grillside.Engine.Preferences;
 /// host saves every frame that has changes (<see cref="StoredPreferences.SaveChanges"/>) and on quit.
 /// Saving is atomic: a process killed at any moment leaves the file whole with the values of either
 /// the previous or the new save, and the previous save is kept beside it as "&lt;name&gt;.bak".
-/// Processes sharing the file take turns; the last save wins. A damaged file is logged, renamed to
+/// Processes sharing the file take turns, and each writes its own changes over what the other saved,
+/// so the last choice of each key wins. A damaged file is logged, renamed to
 /// "&lt;name&gt;.corrupt" and replaced by the backup or by defaults. No file error escapes: failures
 /// are logged and the values stay in memory. Safe to use from several threads.
 /// </summary>
@@ -41,12 +42,12 @@ public sealed class FilePreferences : StoredPreferences
 
     /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
     /// cannot be written, logs one line and keeps the values unsaved.</summary>
-    protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values)
+    protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
     {
-        var contents = PreferencesJson.Serialize(values);
         try
         {
-            if (!AtomicFile.TryWrite(FilePath, contents, FilePath + PreferencesFileLoader.BackupSuffix)) return SaveOutcome.Busy;
+            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), FilePath + PreferencesFileLoader.BackupSuffix);
+            if (!written) return SaveOutcome.Busy;
             if (failing) log.Write($"Preferences saved to '{FilePath}' again.");
             failing = false;
             return SaveOutcome.Saved;
@@ -59,5 +60,30 @@ public sealed class FilePreferences : StoredPreferences
             failing = true;
             return SaveOutcome.Failed;
         }
+    }
+
+    /// <summary>
+    /// What to write, read under the write lock: the file as another process may have saved it since
+    /// this one loaded, with this process's changed keys on top, so the player's last choice of each
+    /// key wins whichever window it was made in. When the file cannot be read, or nothing is marked
+    /// changed (a forced rewrite), this process's values as they are.
+    /// </summary>
+    private Dictionary<string, int> Merge(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
+    {
+        var result = new Dictionary<string, int>(values, StringComparer.Ordinal);
+        if (changed.Count == 0) return result;
+        var bytes = IO.BoundedFile.TryRead(FilePath, PreferencesFileLoader.MaxFileBytes, out _);
+        if (bytes is null) return result;
+        Dictionary<string, int> onDisk;
+        try
+        {
+            onDisk = PreferencesJson.Parse(bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return result;
+        }
+        foreach (var key in changed) onDisk[key] = values[key];
+        return onDisk;
     }
 }

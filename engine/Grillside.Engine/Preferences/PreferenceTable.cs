@@ -7,6 +7,7 @@ namespace Grillside.Engine.Preferences;
 internal sealed class PreferenceTable
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
 
     /// <summary>True when a value changed since <see cref="MarkSaved"/> (or since creation).</summary>
     public bool HasUnsavedChanges { get; private set; }
@@ -29,6 +30,7 @@ internal sealed class PreferenceTable
         }
 
         values[key] = value;
+        changed.Add(key);
         HasUnsavedChanges = true;
         Version++;
     }
@@ -48,6 +50,7 @@ internal sealed class PreferenceTable
             values[key] = value;
         }
 
+        changed.Clear();
         HasUnsavedChanges = false;
         Version++;
     }
@@ -55,7 +58,14 @@ internal sealed class PreferenceTable
     /// <summary>A copy of the current values.</summary>
     public Dictionary<string, int> Snapshot() => new(values, StringComparer.Ordinal);
 
-    public void MarkSaved() => HasUnsavedChanges = false;
+    /// <summary>A copy of the keys set since the last <see cref="MarkSaved"/> or load.</summary>
+    public HashSet<string> ChangedKeys() => new(changed, StringComparer.Ordinal);
+
+    public void MarkSaved()
+    {
+        changed.Clear();
+        HasUnsavedChanges = false;
+    }
 
     /// <summary>Forces the next save to write even though no value changed (e.g. to rewrite a lost file).</summary>
     public void MarkUnsaved() => HasUnsavedChanges = true;

@@ -56,7 +56,7 @@ public abstract class StoredPreferences : IPreferences
     private SaveOutcome? Attempt()
     {
         if (!table.HasUnsavedChanges) return null;
-        var outcome = Persist(table.Snapshot());
+        var outcome = Persist(table.Snapshot(), table.ChangedKeys());
         switch (outcome)
         {
             case SaveOutcome.Saved:
@@ -70,8 +70,10 @@ public abstract class StoredPreferences : IPreferences
         return outcome;
     }
 
-    /// <summary>Writes the values and says how that went (failures already reported).</summary>
-    protected abstract SaveOutcome Persist(IReadOnlyDictionary<string, int> values);
+    /// <summary>Writes the values and says how that went (failures already reported).
+    /// <paramref name="changed"/> names the keys set since the last successful save (empty when the
+    /// values must be written as they are, e.g. to restore a file that was moved aside).</summary>
+    protected abstract SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed);
 
     /// <summary>Starts from loaded values; <paramref name="unsaved"/> marks them as still to be written.</summary>
     protected void Load(IReadOnlyDictionary<string, int> values, bool unsaved)

@@ -65,6 +65,28 @@ public sealed class PreferencesSaveTests : IDisposable
     }
 
     [Fact]
+    public void TwoWindowsOnOneFile_KeepEachOthersChoices_AndTheLastChoiceOfAKeyWins()
+    {
+        var first = new FilePreferences(PrefsPath, log);
+        first.SetInt("removeAds", 1);
+        first.Save();
+        var second = new FilePreferences(PrefsPath, log);
+
+        first.SetInt("Sound", 1);
+        first.SaveChanges();
+        second.SetInt("Music", 1);
+        second.SaveChanges();
+        second.SetInt("Sound", 0);
+        second.SaveChanges();
+        first.SetInt("Music", 0);
+        first.SaveChanges();
+
+        var reloaded = new FilePreferences(PrefsPath, new Log());
+        Assert.Equal((0, 0, 1), (reloaded.GetInt("Sound", -1), reloaded.GetInt("Music", -1), reloaded.GetInt("removeAds", -1)));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void TwoProcessesSavingOneFile_NeverLeaveItHalfWrittenOrMixed()
     {
         const int keys = 1500;
