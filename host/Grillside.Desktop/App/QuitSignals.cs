@@ -19,6 +19,7 @@ internal sealed class QuitSignals : IDisposable
     private readonly List<PosixSignalRegistration> _registrations = [];
     private readonly ManualResetEventSlim _finished = new();
     private int _received;
+    private volatile string? _name;
 
     public QuitSignals(Log log, Action saveNow)
     {
@@ -30,7 +31,7 @@ internal sealed class QuitSignals : IDisposable
     }
 
     /// <summary>The name of the signal that asked the game to quit ("SIGTERM"), or null.</summary>
-    public string? Received { get; private set; }
+    public string? Received => _name;
 
     /// <summary>The exit code for a quit by signal: 128 plus the signal's number, as shells report it.</summary>
     public int ExitCode { get; private set; }
@@ -49,7 +50,7 @@ internal sealed class QuitSignals : IDisposable
             _ => ("SIGHUP", 1),
         };
         ExitCode = 128 + number;
-        Received = name;
+        _name = name;
         _log.Write($"{name} received: saving and quitting.");
         _saveNow();
         var fallback = new Thread(() =>

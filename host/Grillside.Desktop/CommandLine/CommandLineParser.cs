@@ -56,6 +56,10 @@ public static class CommandLineParser
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
+        // The library takes leading "[name]" arguments as directives even when it has none; the game has none either.
+        if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
+            return CommandLineResult.Fail($"Unrecognized command or argument '{args[0]}'");
+
         // Checked before parsing: the parser would otherwise read "--data-dir --bogus" as a folder named "--bogus".
         for (int i = 0; i + 1 < args.Count; i++)
         {

@@ -71,6 +71,7 @@ public sealed class CommandLineParserTests
     [InlineData("Unrecognized command or argument 'level2'", "level2")]
     [InlineData("Unrecognized command or argument 'extra'", "--", "extra")]
     [InlineData("Unrecognized command or argument '@more-arguments.txt'", "@more-arguments.txt")]
+    [InlineData("Unrecognized command or argument '[diagram]'", "[diagram]", "--fps")]
     [InlineData("Unrecognized command or argument '800'", "--width", "640", "800")]
     [InlineData("Required argument missing for option: '--width'", "--width")]
     [InlineData("option '--data-dir' needs a value, not the option '--log'", "--data-dir", "--log")]
