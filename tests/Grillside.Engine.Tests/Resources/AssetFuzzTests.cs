@@ -18,15 +18,15 @@ public sealed class AssetFuzzTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Sounds => Shipped("sounds", ".wav");
+    public static TheoryData<string> Sounds => Shipped(".wav", "sounds");
 
-    public static TheoryData<string> Sprites => Shipped("sprites", ".png");
+    public static TheoryData<string> Sprites => Shipped(".png", "sprites", "Resources/Ads");
 
     [Theory]
     [MemberData(nameof(Sounds))]
     public void A_damaged_sound_is_silent_or_no_longer_than_the_real_one(string name)
     {
-        var original = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "assets", "sounds", name));
+        var original = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "assets", name));
         var real = WavFile.Check(original, out var problem);
         Assert.True(real is not null, problem);
 
@@ -42,7 +42,7 @@ public sealed class AssetFuzzTests : IDisposable
     [MemberData(nameof(Sprites))]
     public void A_damaged_sprite_is_the_placeholder_with_one_log_line(string name)
     {
-        var original = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "assets", "sprites", name));
+        var original = File.ReadAllBytes(Path.Combine(RepositoryRoot(), "assets", name));
         Assert.NotNull(PngFile.Check(original, out _));
 
         foreach (var (damaged, what) in Damaged(original, seed: name.Length))
@@ -90,11 +90,14 @@ public sealed class AssetFuzzTests : IDisposable
         return (load(new AssetLoader(new DirectoryAssetSource(folder.Path), log), name), log);
     }
 
-    private static TheoryData<string> Shipped(string folder, string extension)
+    /// <summary>Paths, relative to the assets folder, of the shipped files with <paramref name="extension"/> in the folders.</summary>
+    private static TheoryData<string> Shipped(string extension, params string[] folders)
     {
         var data = new TheoryData<string>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "assets", folder), "*" + extension).Order(StringComparer.Ordinal))
-            data.Add(Path.GetFileName(file));
+        var assets = Path.Combine(RepositoryRoot(), "assets");
+        foreach (var folder in folders)
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(assets, folder), "*" + extension).Order(StringComparer.Ordinal))
+                data.Add(Path.GetRelativePath(assets, file).Replace('\\', '/'));
         return data;
     }
 
