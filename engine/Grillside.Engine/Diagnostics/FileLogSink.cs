@@ -34,6 +34,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 Directory.CreateDirectory(folder);
             }
 
+            // Opening a named pipe for writing would wait for a reader forever.
+            if (Grillside.Engine.IO.BoundedFile.NotRegular(fullPath) is { } notRegular)
+            {
+                throw new IOException(notRegular);
+            }
+
             // Share read and delete so a viewer or log rotation elsewhere never blocks the game.
             var stream = new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };

@@ -2,23 +2,29 @@ namespace Grillside.Engine.Preferences;
 
 /// <summary>
 /// Replaces a file's contents so that a process killed at any moment leaves the target whole,
-/// holding either its previous or its new contents, never a mix or a truncation.
+/// holding either its previous or its new contents, never a mix or a truncation. Several processes
+/// may write the same target: each writes its own temporary file, and the replacing steps run under
+/// a lock file beside the target, so their writes never interleave and the last one wins whole.
 /// </summary>
 internal static class AtomicFile
 {
-    /// <summary>Suffix of the temporary file written beside the target before it takes the target's place.</summary>
+    /// <summary>Suffix of the temporary files written beside the target before one takes the target's place.</summary>
     public const string TempSuffix = ".tmp";
 
+    /// <summary>Suffix of the lock file beside the target, held only while a write runs.</summary>
+    public const string LockSuffix = ".lock";
+
     /// <summary>
-    /// Writes <paramref name="contents"/> to a temporary file in the target's folder, forces it to
-    /// disk, keeps the current target (if any) as <paramref name="backupPath"/>, then renames the
-    /// temporary file over <paramref name="targetPath"/>. Creates the folder when missing. On
-    /// failure the target is untouched, the temporary file is removed and the exception propagates.
+    /// Writes <paramref name="contents"/> to a temporary file of this process in the target's folder,
+    /// forces it to disk, keeps the current target (if any) as <paramref name="backupPath"/>, then
+    /// renames the temporary file over <paramref name="targetPath"/>. Creates the folder when
+    /// missing. False, with nothing written, when another process is writing the target right now.
+    /// On failure the target is untouched, the temporary file is removed and the exception propagates.
     /// </summary>
     /// <param name="targetPath">Full path of the file to replace.</param>
-    /// <param name="contents">The complete new contents.</param>
+    /// <param name="contents">Makes the complete new contents; called while the lock is held, so it may read the target.</param>
     /// <param name="backupPath">Full path, in the same folder, that receives the previous contents.</param>
-    public static void Write(string targetPath, ReadOnlySpan<byte> contents, string backupPath)
+    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath)
     {
         var folder = Path.GetDirectoryName(targetPath);
         if (!string.IsNullOrEmpty(folder))
@@ -26,12 +32,17 @@ internal static class AtomicFile
             Directory.CreateDirectory(folder);
         }
 
-        var tempPath = targetPath + TempSuffix;
+        using var held = TryLock(targetPath + LockSuffix);
+        if (held is null) return false;
+        RemoveStaleTemps(targetPath);
+        var bytes = contents();
+
+        var tempPath = $"{targetPath}.{Environment.ProcessId}-{Guid.NewGuid():N}{TempSuffix}";
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                stream.Write(contents);
+                stream.Write(bytes);
                 // Without this the rename can reach the disk before the data, and a power cut leaves an empty file.
                 stream.Flush(flushToDisk: true);
             }
@@ -52,6 +63,39 @@ internal static class AtomicFile
             TryDelete(tempPath);
             throw;
         }
+
+        return true;
+    }
+
+    /// <summary>The held lock, or null when another process holds it. The lock is advisory (flock on
+    /// Unix): it orders the game's own processes, which is all it is for.</summary>
+    private static FileStream? TryLock(string lockPath)
+    {
+        try
+        {
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(lockPath))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Every write runs under the lock, so a temporary file found while holding it was left by a
+    /// process that died mid-save.</summary>
+    private static void RemoveStaleTemps(string targetPath)
+    {
+        var folder = Path.GetDirectoryName(targetPath);
+        if (string.IsNullOrEmpty(folder)) return;
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(folder, Path.GetFileName(targetPath) + "*" + TempSuffix))
+                TryDelete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to try again; they are never read.
+        }
     }
 
     private static void TryDelete(string path)
@@ -62,7 +106,7 @@ internal static class AtomicFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next save overwrites it and loading ignores it.
+            // A stale temporary file is harmless: loading ignores it and the next save removes it.
         }
     }
 }

@@ -4,24 +4,32 @@ namespace Grillside.Engine.Preferences;
 
 /// <summary>
 /// <see cref="IPreferences"/> stored in a small JSON file (see <see cref="PreferencesJson"/>).
-/// The file is read once, at construction; writes stay in memory until <see cref="StoredPreferences.Save"/>, which
-/// the host calls at least on quit. Saving is atomic: a process killed at any moment leaves the
-/// file whole with the values of either the previous or the new save, and the previous save is
-/// kept beside it as "&lt;name&gt;.bak". A damaged file is logged, renamed to "&lt;name&gt;.corrupt"
-/// and replaced by the backup or by defaults. No file error escapes: failures are logged and the
-/// values stay in memory. Safe to use from several threads.
+/// The file is read once, at construction, through a bounded reader: only a regular file of at most
+/// <see cref="PreferencesFileLoader.MaxFileBytes"/> bytes. Writes stay in memory until a save; the
+/// host saves every frame that has changes (<see cref="StoredPreferences.SaveChanges"/>) and on quit.
+/// Saving is atomic: a process killed at any moment leaves the file whole with the values of either
+/// the previous or the new save, and the previous save is kept beside it as "&lt;name&gt;.bak".
+/// Processes sharing the file take turns, and each writes its own changes over what the other saved,
+/// so the last choice of each key wins. A damaged file is logged, renamed to
+/// "&lt;name&gt;.corrupt" and replaced by the backup or by defaults. No file error escapes: failures
+/// are logged and the values stay in memory. Safe to use from several threads.
 /// </summary>
 public sealed class FilePreferences : StoredPreferences
 {
     private readonly Log log;
+    private readonly Action<string>? reportFailure;
+    private bool failing;
 
-    /// <summary>Loads <paramref name="filePath"/> (a missing file means no values); problems go to <paramref name="log"/>.</summary>
-    public FilePreferences(string filePath, Log log)
+    /// <summary>Loads <paramref name="filePath"/> (a missing file means no values); problems go to
+    /// <paramref name="log"/>. <paramref name="reportFailure"/>, when given, also hears the first failed
+    /// save after a good one (the host shows it on stderr, where a player without a log sees it).</summary>
+    public FilePreferences(string filePath, Log log, Action<string>? reportFailure = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = Path.GetFullPath(filePath);
         this.log = log;
+        this.reportFailure = reportFailure;
 
         var (values, fromBackup) = PreferencesFileLoader.Load(FilePath, log);
         // After a recovery from the backup the damaged file was moved aside; without a rewrite the
@@ -34,18 +42,48 @@ public sealed class FilePreferences : StoredPreferences
 
     /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
     /// cannot be written, logs one line and keeps the values unsaved.</summary>
-    protected override bool Persist(IReadOnlyDictionary<string, int> values)
+    protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
     {
-        var contents = PreferencesJson.Serialize(values);
         try
         {
-            AtomicFile.Write(FilePath, contents, FilePath + PreferencesFileLoader.BackupSuffix);
-            return true;
+            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), FilePath + PreferencesFileLoader.BackupSuffix);
+            if (!written) return SaveOutcome.Busy;
+            if (failing) log.Write($"Preferences saved to '{FilePath}' again.");
+            failing = false;
+            return SaveOutcome.Saved;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log.Write($"Could not save preferences to '{FilePath}': {e.Message}; the values are kept in memory until a later save succeeds.");
-            return false;
+            var message = $"Could not save preferences to '{FilePath}': {e.Message}; the values are kept in memory and saved again at the next change.";
+            log.Write(message);
+            if (!failing) reportFailure?.Invoke(message);
+            failing = true;
+            return SaveOutcome.Failed;
         }
+    }
+
+    /// <summary>
+    /// What to write, read under the write lock: the file as another process may have saved it since
+    /// this one loaded, with this process's changed keys on top, so the player's last choice of each
+    /// key wins whichever window it was made in. When the file cannot be read, or nothing is marked
+    /// changed (a forced rewrite), this process's values as they are.
+    /// </summary>
+    private Dictionary<string, int> Merge(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
+    {
+        var result = new Dictionary<string, int>(values, StringComparer.Ordinal);
+        if (changed.Count == 0) return result;
+        var bytes = IO.BoundedFile.TryRead(FilePath, PreferencesFileLoader.MaxFileBytes, out _);
+        if (bytes is null) return result;
+        Dictionary<string, int> onDisk;
+        try
+        {
+            onDisk = PreferencesJson.Parse(bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return result;
+        }
+        foreach (var key in changed) onDisk[key] = values[key];
+        return onDisk;
     }
 }

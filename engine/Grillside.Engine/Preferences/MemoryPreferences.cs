@@ -9,9 +9,9 @@ public sealed class MemoryPreferences : StoredPreferences
     /// <summary>How many <see cref="StoredPreferences.Save"/> calls found changes to persist; calls with nothing changed are not counted.</summary>
     public int SaveCount { get; private set; }
 
-    protected override bool Persist(IReadOnlyDictionary<string, int> values)
+    protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
     {
         SaveCount++;
-        return true;
+        return SaveOutcome.Saved;
     }
 }

@@ -7,9 +7,13 @@ namespace Grillside.Engine.Preferences;
 internal sealed class PreferenceTable
 {
     private readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
 
     /// <summary>True when a value changed since <see cref="MarkSaved"/> (or since creation).</summary>
     public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Counts changes (and loads), so a caller can tell whether anything changed since it last looked.</summary>
+    public long Version { get; private set; }
 
     public int Get(string key, int defaultValue)
     {
@@ -26,7 +30,9 @@ internal sealed class PreferenceTable
         }
 
         values[key] = value;
+        changed.Add(key);
         HasUnsavedChanges = true;
+        Version++;
     }
 
     public bool Has(string key)
@@ -44,13 +50,22 @@ internal sealed class PreferenceTable
             values[key] = value;
         }
 
+        changed.Clear();
         HasUnsavedChanges = false;
+        Version++;
     }
 
     /// <summary>A copy of the current values.</summary>
     public Dictionary<string, int> Snapshot() => new(values, StringComparer.Ordinal);
 
-    public void MarkSaved() => HasUnsavedChanges = false;
+    /// <summary>A copy of the keys set since the last <see cref="MarkSaved"/> or load.</summary>
+    public HashSet<string> ChangedKeys() => new(changed, StringComparer.Ordinal);
+
+    public void MarkSaved()
+    {
+        changed.Clear();
+        HasUnsavedChanges = false;
+    }
 
     /// <summary>Forces the next save to write even though no value changed (e.g. to rewrite a lost file).</summary>
     public void MarkUnsaved() => HasUnsavedChanges = true;

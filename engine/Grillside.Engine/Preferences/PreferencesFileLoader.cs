@@ -1,4 +1,5 @@
 using Grillside.Engine.Diagnostics;
+using Grillside.Engine.IO;
 
 namespace Grillside.Engine.Preferences;
 
@@ -14,6 +15,9 @@ internal static class PreferencesFileLoader
 
     /// <summary>Suffix a damaged file is renamed to; "-1", "-2", ... follow when that name is taken.</summary>
     public const string CorruptSuffix = ".corrupt";
+
+    /// <summary>Largest file read, in bytes: a few hundred keys. The game's own file is under a hundred bytes.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private const int MaxAsideNames = 1000;
 
@@ -49,27 +53,8 @@ internal static class PreferencesFileLoader
     /// <summary>The file's values; null with a null <paramref name="problem"/> when the file does not exist.</summary>
     private static Dictionary<string, int>? TryRead(string path, out string? problem)
     {
-        problem = null;
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                return null;
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"it cannot be read ({e.Message})";
-            return null;
-        }
-
+        var bytes = BoundedFile.TryRead(path, MaxFileBytes, out problem);
+        if (bytes is null) return null;
         try
         {
             return PreferencesJson.Parse(bytes);
@@ -87,17 +72,18 @@ internal static class PreferencesFileLoader
         for (var n = 0; n < MaxAsideNames; n++)
         {
             var aside = n == 0 ? path + CorruptSuffix : $"{path}{CorruptSuffix}-{n}";
-            if (File.Exists(aside) || Directory.Exists(aside))
+            if (BoundedFile.Exists(aside))
             {
                 continue;
             }
 
             try
             {
-                File.Move(path, aside, overwrite: false);
+                if (Directory.Exists(path)) Directory.Move(path, aside);
+                else File.Move(path, aside, overwrite: false);
                 return $"kept it as '{aside}'";
             }
-            catch (IOException) when (File.Exists(aside))
+            catch (IOException) when (BoundedFile.Exists(aside))
             {
                 // Another process took this name between the check and the move; try the next one.
             }

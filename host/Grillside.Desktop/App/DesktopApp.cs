@@ -24,17 +24,29 @@ internal sealed class DesktopApp(HostOptions options)
     public int Run()
     {
         Application.Version = AppVersion.Text;
-        var paths = HostPaths.For(options);
+        HostPaths paths;
+        try
+        {
+            paths = HostPaths.For(options);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"grillside: {e.Message}");
+            return 1;
+        }
         var log = new Log();
         using var fileLog = new FileLogSink(paths.LogFile);
         log.AddSink(fileLog);
         if (options.LogToStderr) log.AddSink(new StderrLogSink());
         log.Write($"Grillside {AppVersion.Text} starting: data in '{paths.DataDirectory}', preferences in '{paths.PreferencesFile}'.");
 
-        var preferences = new FilePreferences(paths.PreferencesFile, log);
+        FilePreferences? preferences = null;
+        using var signals = new QuitSignals(log, () => preferences?.Save());
         try
         {
-            return RunWindow(paths, log, preferences);
+            // Inside the guard: whatever a damaged file does to the loader ends here, not in a stack trace.
+            preferences = new FilePreferences(paths.PreferencesFile, log, ReportSaveFailure);
+            return RunWindow(paths, log, preferences, signals);
         }
         catch (Exception e)
         {
@@ -44,17 +56,31 @@ internal sealed class DesktopApp(HostOptions options)
         }
         finally
         {
-            preferences.Save();
+            preferences?.Save();
             log.Write("Grillside closed.");
+            signals.Finished();
         }
     }
 
-    private int RunWindow(HostPaths paths, Log log, FilePreferences preferences)
+    /// <summary>A player without --log would never learn that their choices are not being kept.</summary>
+    private void ReportSaveFailure(string message)
     {
+        if (!options.LogToStderr) Console.Error.WriteLine($"grillside: {message}");
+    }
+
+    private int RunWindow(HostPaths paths, Log log, FilePreferences preferences, QuitSignals signals)
+    {
+        if (options.ScreenshotPath is { } target && ScreenshotTarget.Problem(target) is { } unwritable)
+        {
+            log.Write($"The screenshot cannot be written to '{Path.GetFullPath(target)}': {unwritable}.");
+            Console.Error.WriteLine($"grillside: the screenshot cannot be written to '{target}': {unwritable}");
+            return 1;
+        }
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         var assets = new DirectoryAssetSource(assetsRoot);
         using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
         WindowIcon.Apply(assetsRoot, log);
+        DisplayLoss.SaveOnLoss(log, preferences.Save);
         using var audio = new AudioDevice(assets, log);
         using var renderer = new FrameRenderer(assets, log);
 
@@ -84,8 +110,16 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath, share).Run();
-        if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
-        return 0;
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath, share).Run();
+        if (options.ScreenshotPath is { } shot)
+        {
+            if (capture.LastProblem is { } problem)
+            {
+                Console.Error.WriteLine($"grillside: the screenshot could not be written to '{shot}': {problem}");
+                return 1;
+            }
+            log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
+        }
+        return signals.Received is null ? 0 : signals.ExitCode;
     }
 }

@@ -30,6 +30,8 @@ internal sealed class FrameLoop(
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
 
+    private readonly PreferenceAutosave _autosave = new(world);
+
     public void Run()
     {
         while (true)
@@ -59,6 +61,7 @@ internal sealed class FrameLoop(
                 capture.FrameReady = true;
             });
             if (!drawn) Raylib.BeginDrawing();
+            _autosave.AfterFrame();
 
             bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Grillside.Desktop.Audio;
 
-/// <summary>Sounds by clip path, each decoded once; a missing or unreadable file gives one log line and no sound.</summary>
+/// <summary>Sounds by clip path, each checked and decoded once; a missing, unreadable or damaged file gives one log line and no sound.</summary>
 internal sealed class SoundBank(IAssetSource assets, Log log) : IDisposable
 {
     private readonly Dictionary<string, Sound?> _sounds = new();
@@ -15,25 +15,34 @@ internal sealed class SoundBank(IAssetSource assets, Log log) : IDisposable
         return _sounds[path] = Load(path);
     }
 
-    private Sound? Load(string path)
+    private unsafe Sound? Load(string path)
     {
-        try
+        var bytes = AssetBytes.Read(assets, path, AssetBytes.MaxSoundBytes, out var problem);
+        if (bytes is null || WavFile.Check(bytes, out problem) is not { } wav)
         {
-            if (!assets.Exists(path))
+            AssetReports.Write(log, path, $"Sound '{path}' cannot be used ({problem}); it plays silently.");
+            return null;
+        }
+        // The samples go to raylib already checked, as a wave it copies; its own WAV reader never sees the file.
+        fixed (byte* samples = &bytes[wav.DataOffset])
+        {
+            var wave = new Wave
             {
-                log.Write($"Sound '{path}' is missing; it plays silently.");
-                return null;
+                SampleCount = (uint)wav.FrameCount,
+                SampleRate = (uint)wav.SampleRate,
+                SampleSize = (uint)wav.BitsPerSample,
+                Channels = (uint)wav.Channels,
+                Data = samples,
+            };
+            var sound = Raylib.LoadSoundFromWave(wave);
+            if (Raylib.IsSoundValid(sound))
+            {
+                log.Write($"Sound '{path}' loaded.");
+                return sound;
             }
-            var sound = Raylib.LoadSound(assets.FullPath(path));
-            if (Raylib.IsSoundValid(sound)) return sound;
-            log.Write($"Sound '{path}' could not be decoded; it plays silently.");
-            return null;
         }
-        catch (ArgumentException e)
-        {
-            log.Write($"Sound '{path}' cannot be used ({e.Message}); it plays silently.");
-            return null;
-        }
+        AssetReports.Write(log, path, $"Sound '{path}' could not be decoded; it plays silently.");
+        return null;
     }
 
     public void Dispose()

@@ -1,79 +1,108 @@
+using System.CommandLine;
+
 namespace Grillside.Desktop.CommandLine;
 
 /// <summary>
-/// Reads GNU-style long options: "--name value" or "--name=value", flags without a value,
-/// "-h" for help, and "--" to end the options. Positional arguments are not accepted.
+/// Reads the command line into <see cref="HostOptions"/> with System.CommandLine, which handles the
+/// forms ("--name value", "--name=value"), the errors and the help text. Every option is defined once,
+/// in <see cref="Rules"/>: its name, value, help line and how it changes the options. A value that is
+/// itself an option ("--data-dir --log") is an error, never taken as the value.
 /// </summary>
 public static class CommandLineParser
 {
-    private delegate HostOptions Apply(HostOptions options, string value);
+    private const string Description = """
+        Grillside, a cooking game.
 
-    private sealed record OptionRule(string Name, bool TakesValue, Apply Apply);
+        Exit status: 0 on success, 1 when the game failed to start or its screenshot could not be
+        written, 2 for bad arguments, 128 + N when it quit on signal N (SIGTERM, SIGINT, SIGHUP).
+        """;
 
     private static readonly OptionRule[] Rules =
     [
-        new("help", false, (o, _) => o with { ShowHelp = true }),
-        new("version", false, (o, _) => o with { ShowVersion = true }),
-        new("width", true, (o, v) => o with { Width = OptionValues.WindowSide("width", v) }),
-        new("height", true, (o, v) => o with { Height = OptionValues.WindowSide("height", v) }),
-        new("fullscreen", false, (o, _) => o with { Fullscreen = true }),
-        new("data-dir", true, (o, v) => o with { DataDirectory = OptionValues.NonBlank("data-dir", v) }),
-        new("seed", true, (o, v) => o with { Seed = OptionValues.Integer("seed", v) }),
-        new("log", false, (o, _) => o with { LogToStderr = true }),
-        new("quit-after", true, (o, v) => o with { QuitAfterSeconds = OptionValues.PositiveSeconds("quit-after", v) }),
-        new("screenshot", true, (o, v) => o with { ScreenshotPath = OptionValues.PngPath("screenshot", v) }),
-        new("fps", false, (o, _) => o with { ShowFrameTimes = true }),
-        new("scene", true, (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
-        new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
-        new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
-        new("links-to", true, (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),
+        OptionRule.Value("width", "N", "window width in pixels (default 1280)", (o, v) => o with { Width = OptionValues.WindowSide("width", v) }),
+        OptionRule.Value("height", "N", "window height in pixels (default 720)", (o, v) => o with { Height = OptionValues.WindowSide("height", v) }),
+        OptionRule.Flag("fullscreen", "start fullscreen (F11 toggles it while playing)", o => o with { Fullscreen = true }),
+        OptionRule.Value("data-dir", "DIR", "keep preferences, log and data files in DIR instead of the user's folders", (o, v) => o with { DataDirectory = OptionValues.NonBlank("data-dir", v) }),
+        OptionRule.Value("seed", "N", "seed the game's random numbers with N", (o, v) => o with { Seed = OptionValues.Integer("seed", v) }),
+        OptionRule.Flag("log", "also write the debug log to standard error", o => o with { LogToStderr = true }),
+        OptionRule.Flag("fps", "show the frame-time overlay (F3 toggles it)", o => o with { ShowFrameTimes = true }),
+        OptionRule.Value("quit-after", "SECONDS", "quit after SECONDS of game time", (o, v) => o with { QuitAfterSeconds = OptionValues.PositiveSeconds("quit-after", v) }),
+        OptionRule.Value("screenshot", "PATH", "save the last drawn frame to PATH (a .png) on quitting", (o, v) => o with { ScreenshotPath = OptionValues.PngPath("screenshot", v) }),
+        OptionRule.Value("autoplay", "N", "play N whole levels by itself, then quit (with --log its progress shows on standard error)", (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
+        OptionRule.Value("scene", "NAME", "kitchen (the game, default) or placeholder (a small scene that proves the window on its own)", (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
+        OptionRule.Repeated("click-at", "X,Y@T", "testing aid: click at window pixel X,Y once T seconds of game time have run (may be repeated)", (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
+        OptionRule.Value("links-to", "FILE", "testing aid: append each link to FILE instead of opening it", (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),
+        OptionRule.HelpFlag("help", "show this help and exit", o => o with { ShowHelp = true }, "-h"),
+        OptionRule.Flag("version", "show the version and exit", o => o with { ShowVersion = true }),
     ];
+
+    private static readonly ParserConfiguration Configuration = new()
+    {
+        // "@file" would read more arguments from a file, and bundling would split "-abc": neither is ours.
+        ResponseFileTokenReplacer = null,
+        EnablePosixBundling = false,
+    };
+
+    /// <summary>The --help text, written by System.CommandLine from the rules.</summary>
+    public static string HelpText
+    {
+        get
+        {
+            var (root, _) = Build();
+            using var text = new StringWriter();
+            root.Parse(["--help"], Configuration).Invoke(new InvocationConfiguration { Output = text });
+            return text.ToString().TrimEnd();
+        }
+    }
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
-        var options = new HostOptions();
+        // The library takes leading "[name]" arguments as directives even when it has none; the game has none either.
+        if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
+            return CommandLineResult.Fail($"Unrecognized command or argument '{args[0]}'");
+
+        // Checked before parsing: the parser would otherwise read "--data-dir --bogus" as a folder named "--bogus".
+        for (int i = 0; i + 1 < args.Count; i++)
+        {
+            if (FindValueRule(args[i]) is { } rule && OptionValues.LooksLikeOption(args[i + 1]))
+                return CommandLineResult.Fail(OptionValues.NotAnOptionMessage(rule.Name, args[i + 1]));
+        }
+
+        var (root, options) = Build();
+        var parsed = root.Parse(args, Configuration);
+        if (parsed.Errors.Count > 0) return CommandLineResult.Fail(parsed.Errors[0].Message.TrimEnd('.'));
+
+        var result = new HostOptions();
         try
         {
-            for (int i = 0; i < args.Count; i++)
+            for (int i = 0; i < Rules.Length; i++)
             {
-                var arg = args[i];
-                if (arg == "--")
-                {
-                    if (i + 1 < args.Count) return CommandLineResult.Fail($"unexpected argument '{args[i + 1]}'");
-                    break;
-                }
-                if (arg == "-h")
-                {
-                    options = options with { ShowHelp = true };
-                    continue;
-                }
-                if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
-                    return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
-
-                var body = arg[2..];
-                int eq = body.IndexOf('=');
-                var name = eq < 0 ? body : body[..eq];
-                var rule = Array.Find(Rules, s => s.Name == name);
-                if (rule is null) return CommandLineResult.Fail($"unknown option '--{name}'");
-
-                string value = "";
-                if (rule.TakesValue)
-                {
-                    if (eq >= 0) value = body[(eq + 1)..];
-                    else if (i + 1 < args.Count) value = args[++i];
-                    else return CommandLineResult.Fail($"option '--{name}' needs a value");
-                }
-                else if (eq >= 0)
-                {
-                    return CommandLineResult.Fail($"option '--{name}' takes no value");
-                }
-                options = rule.Apply(options, value);
+                if (parsed.GetResult(options[i]) is not { Implicit: false } found) continue;
+                result = Rules[i].Read(result, found.Tokens);
             }
         }
         catch (FormatException e)
         {
             return CommandLineResult.Fail(e.Message);
         }
-        return CommandLineResult.Ok(options);
+        return CommandLineResult.Ok(result);
     }
+
+    /// <summary>A root command with one option per rule, in rule order, and none of the library's own.</summary>
+    private static (RootCommand Root, Option[] Options) Build()
+    {
+        var root = new RootCommand(Description);
+        root.Options.Clear();
+        root.Directives.Clear();
+        var options = new Option[Rules.Length];
+        for (int i = 0; i < Rules.Length; i++)
+        {
+            options[i] = Rules[i].ToOption();
+            root.Options.Add(options[i]);
+        }
+        return (root, options);
+    }
+
+    private static OptionRule? FindValueRule(string arg) =>
+        Array.Find(Rules, r => r.TakesValue && (arg == "--" + r.Name || Array.IndexOf(r.Aliases, arg) >= 0));
 }

@@ -9,6 +9,13 @@ internal static class OptionValues
     /// <summary>Smallest and largest window side accepted, in pixels.</summary>
     public const int MinWindowSide = 160, MaxWindowSide = 16384;
 
+    /// <summary>True for "--name", "-x" and "--"; false for numbers such as "-7" or "-.5" and for "-" alone.</summary>
+    public static bool LooksLikeOption(string value) =>
+        value.Length > 1 && value[0] == '-' && !char.IsAsciiDigit(value[1]) && value[1] != '.';
+
+    public static string NotAnOptionMessage(string option, string value) =>
+        $"option '--{option}' needs a value, not the option '{value}'";
+
     public static int WindowSide(string option, string value)
     {
         int n = Integer(option, value);

@@ -9,7 +9,6 @@ namespace Grillside.Desktop.Platform;
 /// </summary>
 public static class LinkHosts
 {
-    /// <summary>The hosts, read from the game's settings each time (the store host is set at start-up).</summary>
-    public static IReadOnlyList<string> Game() =>
-        [Application.StoreWebHost, new Uri(GameManager.SocialPageWebAddress).Host];
+    /// <summary>The hosts allowed, read from the game's settings when asked (the store host is set at start-up).</summary>
+    public static IReadOnlyList<string> Configured => [Application.StoreWebHost, new Uri(GameManager.SocialPageWebAddress).Host];
 }

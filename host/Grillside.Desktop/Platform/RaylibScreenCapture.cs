@@ -20,24 +20,28 @@ public sealed unsafe class RaylibScreenCapture(Log log) : IScreenCapture
 
     public int Height => Raylib.GetRenderHeight();
 
+    /// <summary>Why the last <see cref="CaptureToFile"/> wrote nothing, or null when it wrote its file.</summary>
+    public string? LastProblem { get; private set; }
+
     public void CaptureToFile(string path)
     {
         WarnIfUndrawn();
+        LastProblem = null;
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path)) log.Write($"Screen capture could not be written to '{path}'.");
+            LastProblem = ScreenshotTarget.Problem(path);
+            if (LastProblem is null && !Raylib.ExportImage(image, path)) LastProblem = "the image could not be encoded or written";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Write($"Screen capture could not be written to '{path}': {e.Message}");
+            LastProblem = e.Message;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+        if (LastProblem is not null) log.Write($"Screen capture could not be written to '{path}': {LastProblem}.");
     }
 
     public ScreenImage ReadPixels()

@@ -1,36 +1,61 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Grillside.Desktop.Platform;
 
 /// <summary>
-/// Which links the game may hand to the system: web addresses (http, https) as they are, and store
-/// links (market://details?id=PACKAGE) turned into their web form, because a desktop has no store app
-/// for that scheme, and plain mailto: links (the share sheet's e-mail). Every other scheme (javascript:, file:, ftp:, custom app schemes) is refused.
+/// Which links the game may hand to the system opener, which on most desktops is a shell script
+/// (xdg-open): https addresses on the configured hosts, mailto: for sharing by e-mail, and store links
+/// (market://details?id=PACKAGE) turned into their web form, because a desktop has no store app for
+/// that scheme. Refused: every other scheme, plain http, other hosts, user information
+/// ("user:pass@host"), a port other than the default, and any character outside a URL's safe set
+/// before or after normalisation (such as <c>$ ( ) ; | &amp; ` '</c> or a space in a path), so nothing in a link can mean
+/// anything to a shell.
 /// </summary>
 public static partial class UrlPolicy
 {
-    /// <summary>The web page a store link opens.</summary>
-    public const string StoreDetailsPage = "https://play.google.com/store/apps/details?id=";
+    /// <summary>The path and query a store link's package goes after, on the store's web host.</summary>
+    public const string StoreDetailsPath = "/store/apps/details?id=";
 
-    public static UrlDecision Decide(string? url)
+    /// <summary>Longest link accepted, in characters.</summary>
+    public const int MaxLength = 2048;
+
+    /// <summary>Decides with the hosts the game configures (<see cref="LinkHosts.Configured"/>).</summary>
+    public static UrlDecision Decide(string? url) => Decide(url, LinkHosts.Configured);
+
+    public static UrlDecision Decide(string? url, IReadOnlyList<string> webHosts)
     {
         if (string.IsNullOrWhiteSpace(url)) return UrlDecision.Refuse("the link is empty");
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return UrlDecision.Refuse("it is not an absolute address");
-        switch (uri.Scheme)
+        url = url.Trim();
+        if (url.Length > MaxLength) return UrlDecision.Refuse($"it is longer than {MaxLength} characters");
+        foreach (var c in url)
         {
-            case "http":
-            case "https":
-                return string.IsNullOrEmpty(uri.Host) ? UrlDecision.Refuse("it names no host") : UrlDecision.Open(uri.AbsoluteUri);
-            case "market":
-                return StoreLink(uri);
-            case "mailto":
-                return MailLink(url.Trim());
-            default:
-                return UrlDecision.Refuse($"the scheme '{uri.Scheme}' is not allowed");
+            if (char.IsControl(c)) return UrlDecision.Refuse("it holds a control character");
+            // Unsafe in any URL: the parser would quietly encode them, but a link that carries them was not made by the game.
+            if (RawUnsafe.Contains(c)) return UrlDecision.Refuse($"it holds '{c}'");
         }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return UrlDecision.Refuse("it is not an absolute address");
+        return uri.Scheme switch
+        {
+            "https" => WebLink(uri, webHosts),
+            "market" => StoreLink(uri, webHosts),
+            "mailto" => MailLink(url),
+            _ => UrlDecision.Refuse($"the scheme '{uri.Scheme}' is not allowed"),
+        };
     }
 
-    private static UrlDecision StoreLink(Uri uri)
+    private static UrlDecision WebLink(Uri uri, IReadOnlyList<string> webHosts)
+    {
+        if (!string.IsNullOrEmpty(uri.UserInfo)) return UrlDecision.Refuse("it carries user information");
+        if (!uri.IsDefaultPort) return UrlDecision.Refuse($"port {uri.Port} is not allowed");
+        if (!IsConfigured(uri.IdnHost, webHosts)) return UrlDecision.Refuse($"the host '{uri.Host}' is not one the game links to");
+        if (FirstUnsafe(uri.AbsolutePath, PathSafe) is { } p) return UrlDecision.Refuse($"its path holds '{p}'");
+        if (FirstUnsafe(uri.Query.TrimStart('?'), QuerySafe) is { } q) return UrlDecision.Refuse($"its query holds '{q}'");
+        if (FirstUnsafe(uri.Fragment.TrimStart('#'), QuerySafe) is { } f) return UrlDecision.Refuse($"its fragment holds '{f}'");
+        return UrlDecision.Open(uri.AbsoluteUri);
+    }
+
+    private static UrlDecision StoreLink(Uri uri, IReadOnlyList<string> webHosts)
     {
         if (!string.Equals(uri.Host, "details", StringComparison.OrdinalIgnoreCase))
             return UrlDecision.Refuse("only market://details links are supported");
@@ -41,35 +66,65 @@ public static partial class UrlPolicy
             if (kv.Length == 2 && kv[0] == "id") id = Uri.UnescapeDataString(kv[1]);
         }
         if (id is null || !PackageName().IsMatch(id)) return UrlDecision.Refuse("the store link has no valid id");
-        return UrlDecision.Open(StoreDetailsPage + id);
+        if (webHosts.Count == 0) return UrlDecision.Refuse("no store host is configured");
+        return UrlDecision.Open("https://" + webHosts[0] + StoreDetailsPath + id);
     }
 
-    /// <summary>mailto: links for the share sheet's e-mail: no recipient or one plain address, and only a
-    /// percent-encoded subject and body, passed on exactly as written.</summary>
-    private static UrlDecision MailLink(string link)
+    /// <summary>mailto:[ADDRESS][?subject=...&amp;body=...]: one plain address or none, and only a subject
+    /// and a body, each already percent-encoded; written back encoded the same way.</summary>
+    private static UrlDecision MailLink(string url)
     {
-        var rest = link["mailto:".Length..];
-        int q = rest.IndexOf('?');
-        var address = q < 0 ? rest : rest[..q];
-        if (address.Length > 0 && !MailAddress().IsMatch(address)) return UrlDecision.Refuse("the mail address is not a plain address");
-        if (q >= 0)
+        var body = url["mailto:".Length..];
+        var question = body.IndexOf('?');
+        var address = question < 0 ? body : body[..question];
+        if (address.Length > 0 && !MailAddress().IsMatch(address)) return UrlDecision.Refuse("its address is not a plain e-mail address");
+        var target = new StringBuilder("mailto:").Append(address);
+        if (question < 0) return UrlDecision.Open(target.ToString());
+        char separator = '?';
+        foreach (var pair in body[(question + 1)..].Split('&'))
         {
-            foreach (var pair in rest[(q + 1)..].Split('&'))
-            {
-                var kv = pair.Split('=', 2);
-                if (kv.Length != 2 || kv[0] is not ("subject" or "body")) return UrlDecision.Refuse("a mail link may carry only a subject and a body");
-                if (!EncodedValue().IsMatch(kv[1])) return UrlDecision.Refuse("the mail link's values are not percent-encoded");
-            }
+            var kv = pair.Split('=', 2);
+            if (kv.Length != 2 || kv[0] is not ("subject" or "body")) return UrlDecision.Refuse("only a subject and a body may follow the address");
+            if (FirstUnsafe(kv[1], EncodedValueSafe) is { } c) return UrlDecision.Refuse($"its {kv[0]} holds '{c}'");
+            target.Append(separator).Append(kv[0]).Append('=').Append(Uri.EscapeDataString(Uri.UnescapeDataString(kv[1])));
+            separator = '&';
         }
-        return UrlDecision.Open("mailto:" + rest);
+        return UrlDecision.Open(target.ToString());
     }
 
-    [GeneratedRegex(@"^[A-Za-z0-9._%+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
-    private static partial Regex MailAddress();
+    private static bool IsConfigured(string host, IReadOnlyList<string> webHosts)
+    {
+        foreach (var allowed in webHosts)
+            if (string.Equals(host, allowed, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
 
-    [GeneratedRegex(@"^([A-Za-z0-9._~!$'()*+,;:@/-]|%[0-9A-Fa-f]{2})*$")]
-    private static partial Regex EncodedValue();
+    /// <summary>The first character of <paramref name="text"/> outside the unreserved set and <paramref name="extra"/>,
+    /// or a '%' not followed by two hex digits; null when all are safe.</summary>
+    private static char? FirstUnsafe(string text, string extra)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsAsciiLetterOrDigit(c) || c is '-' or '.' or '_' or '~' || extra.Contains(c)) continue;
+            if (c == '%' && i + 2 < text.Length && char.IsAsciiHexDigit(text[i + 1]) && char.IsAsciiHexDigit(text[i + 2]))
+            {
+                i += 2;
+                continue;
+            }
+            return c;
+        }
+        return null;
+    }
+
+    private const string RawUnsafe = " \"<>`|\\^{}";
+    private const string PathSafe = "/+,=:";
+    private const string QuerySafe = "/+,=:&?";
+    private const string EncodedValueSafe = "+";
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z0-9_]+)+$")]
     private static partial Regex PackageName();
+
+    [GeneratedRegex(@"^[A-Za-z0-9._+-]{1,64}@[A-Za-z0-9-]{1,63}(\.[A-Za-z0-9-]{1,63})+$")]
+    private static partial Regex MailAddress();
 }

@@ -35,25 +35,23 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
 
     private Texture2D? Load(string path)
     {
-        string full;
-        try
+        var bytes = AssetBytes.Read(assets, path, AssetBytes.MaxImageBytes, out var problem);
+        if (bytes is null || PngFile.Check(bytes, out problem) is null)
         {
-            if (!assets.Exists(path))
-            {
-                log.Write($"Texture '{path}' is missing; a plain placeholder is drawn instead.");
-                return null;
-            }
-            full = assets.FullPath(path);
-        }
-        catch (ArgumentException e)
-        {
-            log.Write($"Texture '{path}' cannot be used ({e.Message}); a plain placeholder is drawn instead.");
+            AssetReports.Write(log, path, $"Texture '{path}' cannot be used ({problem}); a plain placeholder is drawn instead.");
             return null;
         }
-        var texture = Raylib.LoadTexture(full);
+        var image = Raylib.LoadImageFromMemory(".png", bytes);
+        if (!Raylib.IsImageValid(image))
+        {
+            AssetReports.Write(log, path, $"Texture '{path}' could not be decoded; a plain placeholder is drawn instead.");
+            return null;
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
         {
-            log.Write($"Texture '{path}' could not be read; a plain placeholder is drawn instead.");
+            AssetReports.Write(log, path, $"Texture '{path}' could not be uploaded; a plain placeholder is drawn instead.");
             return null;
         }
         Raylib.GenTextureMipmaps(ref texture);

@@ -1,11 +1,14 @@
 using Grillside.Engine.Diagnostics;
+using Grillside.Engine.IO;
+using Grillside.Engine.Resources;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Ui;
 
 /// <summary>
 /// The UI's font: DejaVu Sans Bold (or Regular) from the system's fonts, rasterised once at a large
-/// size and filtered bilinearly so it scales down smoothly; raylib's built-in font when neither exists.
+/// size and filtered bilinearly so it scales down smoothly; raylib's built-in font when neither exists
+/// or the file is damaged (checked before the rasteriser, which trusts every offset in it, sees it).
 /// </summary>
 internal sealed class UiFont : IDisposable
 {
@@ -20,24 +23,39 @@ internal sealed class UiFont : IDisposable
 
     private readonly bool _owned;
 
-    public UiFont(Log log)
+    /// <summary>Largest font file read, in bytes.</summary>
+    public const int MaxFontBytes = 32 << 20;
+
+    public UiFont(Log log) : this(log, Candidates)
     {
-        var path = Array.Find(Candidates, File.Exists);
+    }
+
+    /// <summary>Uses the first of <paramref name="candidates"/> that exists; a damaged one is not tried further.</summary>
+    public UiFont(Log log, IReadOnlyList<string> candidates)
+    {
+        var path = candidates.FirstOrDefault(File.Exists);
         if (path is not null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            var bytes = BoundedFile.TryRead(path, MaxFontBytes, out var problem);
+            problem ??= bytes is null ? "it is missing" : FontFile.Problem(bytes);
+            if (problem is null)
             {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                Font = font;
-                _owned = true;
-                log.Write($"UI font: {Path.GetFileName(path)}");
-                return;
+                var codepoints = Codepoints();
+                var font = Raylib.LoadFontFromMemory(".ttf", bytes!, RasterSize, codepoints, codepoints.Length);
+                if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+                {
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                    Font = font;
+                    _owned = true;
+                    log.Write($"UI font: {Path.GetFileName(path)}");
+                    return;
+                }
+                Raylib.UnloadFont(font);
+                problem = "it could not be rasterised";
             }
-            Raylib.UnloadFont(font);
+            log.Write($"UI font: '{path}' cannot be used ({problem}); using raylib's built-in font.");
         }
-        log.Write("UI font: DejaVu Sans was not found; using raylib's built-in font.");
+        else log.Write("UI font: DejaVu Sans was not found; using raylib's built-in font.");
         Font = Raylib.GetFontDefault();
     }
 

@@ -51,12 +51,37 @@ public sealed class CommandLineParserTests
         Assert.Equal(1024, options.Width);
     }
 
+    [Fact]
+    public void Negative_numbers_and_a_lone_dash_are_values_not_options()
+    {
+        Assert.Equal(-7, Parse("--seed", "-7").Seed);
+        Assert.Equal("-", Parse("--data-dir", "-").DataDirectory);
+    }
+
+    [Fact]
+    public void The_help_text_lists_every_option_with_its_value_and_the_exit_codes()
+    {
+        var help = UsageText.Text;
+        foreach (var line in new[] { "--width <N>", "--data-dir <DIR>", "--click-at <X,Y@T>", "-h, --help", "--version", "--fullscreen", "Exit status" })
+            Assert.Contains(line, help);
+    }
+
     [Theory]
-    [InlineData("unknown option '--colour'", "--colour")]
-    [InlineData("unknown option '-x'", "-x")]
-    [InlineData("unexpected argument 'level2'", "level2")]
-    [InlineData("unexpected argument 'extra'", "--", "extra")]
-    [InlineData("option '--width' needs a value", "--width")]
+    [InlineData("Unrecognized command or argument '--colour'", "--colour")]
+    [InlineData("Unrecognized command or argument '-x'", "-x")]
+    [InlineData("Unrecognized command or argument 'level2'", "level2")]
+    [InlineData("Unrecognized command or argument 'extra'", "--", "extra")]
+    [InlineData("Unrecognized command or argument '@more-arguments.txt'", "@more-arguments.txt")]
+    [InlineData("Unrecognized command or argument '[diagram]'", "[diagram]", "--fps")]
+    [InlineData("Unrecognized command or argument '800'", "--width", "640", "800")]
+    [InlineData("Required argument missing for option: '--width'", "--width")]
+    [InlineData("option '--data-dir' needs a value, not the option '--log'", "--data-dir", "--log")]
+    [InlineData("option '--data-dir' needs a value, not the option '--log'", "--data-dir=--log")]
+    [InlineData("option '--data-dir' needs a value, not the option '--no-such'", "--data-dir", "--no-such")]
+    [InlineData("option '--screenshot' needs a value, not the option '-h'", "--screenshot", "-h")]
+    [InlineData("option '--width' needs a value, not the option '--height'", "--width", "--height", "600")]
+    [InlineData("option '--seed' needs a value, not the option '--'", "--seed", "--")]
+    [InlineData("option '--click-at' needs a value, not the option '--fps'", "--click-at", "1,1@1", "--click-at", "--fps")]
     [InlineData("option '--width' needs a whole number, not 'wide'", "--width", "wide")]
     [InlineData("option '--width' needs a whole number, not '12.5'", "--width=12.5")]
     [InlineData("option '--height' must be between 160 and 16384 pixels, not 100", "--height", "100")]
@@ -66,8 +91,9 @@ public sealed class CommandLineParserTests
     [InlineData("option '--quit-after' needs a number, not 'soon'", "--quit-after", "soon")]
     [InlineData("option '--quit-after' needs a number, not 'NaN'", "--quit-after", "NaN")]
     [InlineData("option '--screenshot' needs a file name ending in .png, not 'shot.jpg'", "--screenshot", "shot.jpg")]
-    [InlineData("option '--data-dir' needs a non-empty value", "--data-dir=")]
-    [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("Required argument missing for option: '--data-dir'", "--data-dir=")]
+    [InlineData("option '--data-dir' needs a non-empty value", "--data-dir", " ")]
+    [InlineData("Unrecognized command or argument 'yes'", "--fps=yes")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '10,20'", "--click-at", "10,20")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '-1,20@1'", "--click-at", "-1,20@1")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '1,2,3@1'", "--click-at", "1,2,3@1")]

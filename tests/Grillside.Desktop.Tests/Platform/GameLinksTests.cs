@@ -30,7 +30,7 @@ public sealed class GameLinksTests
         var opener = new Recorder();
         Assert.True(new DesktopApplicationServices(new Log(), opener).OpenUrl(link));
         Assert.Equal([opened], opener.Opened);
-        Assert.Contains(new Uri(opened).Host, LinkHosts.Game());
+        Assert.Contains(new Uri(opened).Host, LinkHosts.Configured);
     }
 
     [Fact]

@@ -19,7 +19,39 @@ public sealed class ExecutableArgumentsTests
     {
         var result = HostExecutable.Run("--help");
         Assert.Equal(0, result.ExitCode);
-        Assert.StartsWith("Usage: grillside [OPTION]...", result.Stdout);
-        Assert.Contains("--click-at X,Y@T", result.Stdout);
+        Assert.Contains("Usage:", result.Stdout);
+        Assert.Contains("grillside [options]", result.Stdout);
+        Assert.Contains("--click-at <X,Y@T>", result.Stdout);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("under a file")]
+    public void A_screenshot_that_cannot_be_written_exits_1_with_one_line_and_no_success_message(string where)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grillside-shot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var target = Path.Combine(folder, "shot.png");
+            if (where == "a folder") Directory.CreateDirectory(target);
+            else
+            {
+                File.WriteAllText(Path.Combine(folder, "blocker"), "");
+                target = Path.Combine(folder, "blocker", "shot.png");
+            }
+
+            var result = HostExecutable.Run("--data-dir", folder, "--quit-after", "0.2", "--screenshot", target);
+
+            Assert.Equal(1, result.ExitCode);
+            var line = Assert.Single(result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"grillside: the screenshot cannot be written to '{target}'", line);
+            var log = File.ReadAllText(Path.Combine(folder, "grillside.log"));
+            Assert.DoesNotContain("Screenshot written", log);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

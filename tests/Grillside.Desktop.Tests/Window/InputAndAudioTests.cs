@@ -50,9 +50,9 @@ public sealed class InputAndAudioTests
             run.AssertExitedCleanly();
             Assert.Contains("Audio: device opened.", run.LogLines);
             Assert.Equal(2, run.LogLines.Count(l => l == PlaceholderController.ClickedLogLine));
-            Assert.DoesNotContain(run.LogLines, l => l.StartsWith("Sound ", StringComparison.Ordinal) && l.Contains("could not", StringComparison.Ordinal));
+            Assert.DoesNotContain(run.LogLines, l => l.StartsWith("Sound ", StringComparison.Ordinal) && (l.Contains("could not", StringComparison.Ordinal) || l.Contains("cannot", StringComparison.Ordinal)));
             if (File.Exists(Path.Combine(HostExecutable.Directory, "assets", "sounds", "click.wav")))
-                Assert.Contains("click.wav] File loaded successfully", run.Result.Stdout);
+                Assert.Contains(run.LogLines, l => l.EndsWith("Sound 'sounds/click.wav' loaded.", StringComparison.Ordinal));
             Assert.Contains("AUDIO: Device closed successfully", run.Result.Stdout);
         }
         finally

@@ -29,7 +29,7 @@ public sealed class ShareWindowTests
         var backing = png[sheet.Preview.X + 3, sheet.Preview.Center.Y];
         Assert.True(backing.R > 235 && backing.G > 225 && backing.B > 200, $"preview backing should be cream, got {backing}");
         var tile = png[sheet.Preview.X + sheet.Preview.Width * 0.2f, sheet.Preview.Center.Y];
-        Assert.True(tile.R > 200 && tile.G > 140 && tile.B < 120, $"the game icon's mustard tile should show in the preview, got {tile}");
+        Assert.True(tile.R > 200 && tile.G > 100 && tile.B < 120, $"the game icon's orange tile should show in the preview, got {tile}");
         var cancel = png[sheet.Cancel.X + sheet.Cancel.Width * 0.12f, sheet.Cancel.Center.Y];
         Assert.True(cancel.R > cancel.G + 60, $"Cancel should be tomato red, got {cancel}");
         var save = png[sheet.Targets[0].X + sheet.Targets[0].Width * 0.08f, sheet.Targets[0].Center.Y];

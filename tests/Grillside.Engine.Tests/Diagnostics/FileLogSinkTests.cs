@@ -48,6 +48,22 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains(path, report, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task NamedPipeAsLogFile_IsRefusedAtOnce_InsteadOfWaitingForAReader()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var path = folder.File("game.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
+        var stderr = new StringWriter();
+
+        var open = Task.Run(() => new FileLogSink(path, stderr));
+        Assert.True(await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(5))) == open, "opening a named pipe as the log waited for a reader");
+
+        using var sink = await open;
+        Assert.False(sink.IsEnabled);
+        Assert.Contains("named pipe", stderr.ToString(), StringComparison.Ordinal);
+    }
+
     private static string[] ReadLines(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

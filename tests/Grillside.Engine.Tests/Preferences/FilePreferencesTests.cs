@@ -117,7 +117,8 @@ public sealed class FilePreferencesTests : IDisposable
         File.Delete(blocker);
         preferences.Save();
 
-        Assert.Equal(2, log.Lines.Count);
+        Assert.Equal(3, log.Lines.Count);
+        Assert.Contains("again", log.Lines[2], StringComparison.Ordinal);
         Assert.Equal(8, new FilePreferences(path, log).GetInt("volume"));
     }
 }

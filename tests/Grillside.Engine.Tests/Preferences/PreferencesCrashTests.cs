@@ -38,7 +38,7 @@ public sealed class PreferencesCrashTests(ITestOutputHelper output) : IDisposabl
             Thread.Sleep(killDelays.Next(0, MaxKillDelayMilliseconds + 1));
             writer.Kill();
 
-            if (File.Exists(path + ".tmp"))
+            if (Directory.EnumerateFiles(folder.Path, "prefs.json.*.tmp").Any())
             {
                 killedDuringWrite++;
             }

@@ -17,7 +17,14 @@ public sealed class PreferencesRecoveryTests : IDisposable
     /// <summary>Damaged contents and a fragment the log line must contain to say what is wrong.</summary>
     public static TheoryData<string, byte[], string> DamagedFiles => new()
     {
-        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x37, 0xC3], "not valid JSON" },
+        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x37, 0xC3], "not valid UTF-8" },
+        { "invalid UTF-8 in a key", [(byte)'{', (byte)'"', 0x53, 0xEF, 0x75, (byte)'"', (byte)':', (byte)'1', (byte)'}'], "not valid UTF-8" },
+        { "escaped lone surrogate in a key", Utf8("{\"So\\ud800und\": 1}"), "not valid JSON" },
+        { "deep nesting", Utf8(new string('[', 10_000)), "not valid JSON" },
+        { "the same key twice", Utf8("{\"a\": 1, \"a\": 0}"), "twice" },
+        { "a value changed under its checksum", Utf8("{\n  \"a\": 3\n}\n// crc32 " + ChecksumOf("{\n  \"a\": 1\n}\n") + "\n"), "checksum" },
+        { "a damaged checksum line", Utf8("{\"a\": 1}\n// crc32 12x4\n"), "checksum" },
+        { "a comment inside", Utf8("{\"a\": 1 /* two */}"), "comment" },
         { "empty file", [], "not valid JSON" },
         { "truncated JSON", Utf8("{\"a\": 1, \"b\": 2"), "not valid JSON" },
         { "JSON array", Utf8("[1, 2, 3]"), "array" },
@@ -26,6 +33,8 @@ public sealed class PreferencesRecoveryTests : IDisposable
         { "beyond 32 bits", Utf8("{\"a\": 2147483648}"), "32-bit" },
         { "nested object", Utf8("{\"a\": {\"b\": 1}}"), "\"a\"" },
     };
+
+    private static string ChecksumOf(string text) => Grillside.Engine.IO.Crc32.Compute(Encoding.UTF8.GetBytes(text)).ToString("X8");
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]

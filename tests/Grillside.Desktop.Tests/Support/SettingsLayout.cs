@@ -1,0 +1,26 @@
+using System.Numerics;
+using Grillside.Engine.Hosting;
+using Grillside.Scene;
+
+namespace Grillside.Desktop.Tests.Support;
+
+/// <summary>Where the settings button and, once its panel has opened, the sound switch fall on a screen of a given size.</summary>
+internal sealed class SettingsLayout
+{
+    public SettingsLayout(int width, int height)
+    {
+        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        host.Load(KitchenScene.Index);
+        var settings = host.World.Objects.FindByName("settingBtn")!;
+        Settings = host.UiPointOf(settings)!.Value;
+        host.Click(settings);
+        host.Step(2);
+        Sound = host.UiPointOf(host.World.Objects.FindByName("SoundBtn")!)!.Value;
+    }
+
+    /// <summary>Centre of the settings button, in window pixels.</summary>
+    public Vector2 Settings { get; }
+
+    /// <summary>Centre of the sound effects switch with the panel open, in window pixels.</summary>
+    public Vector2 Sound { get; }
+}
