@@ -35,5 +35,6 @@ public static class KitchenScene
         HudBuilder.Build(ui, refs);
 
         KitchenWiring.Wire(kit, refs);
+        Effects.EffectsWiring.Wire(kit, refs);
     }
 }

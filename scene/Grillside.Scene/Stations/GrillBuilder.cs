@@ -14,14 +14,14 @@ internal static class GrillBuilder
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
         // Built into the counter: the grate stands a little above the counter top, the body sinks into it.
-        var burner = kit.Mesh("Burner", null, Props.Grill(), kit.Painted, Layout.Burner);
+        var burner = kit.Mesh("Burner", null, Props.Grill(), kit.Painted, Layout.Burner, scale: new Vector3(Layout.BurnerWidth, 1, 1));
         kit.Mesh("Coals", burner, Props.Coals(), kit.Material("coals", Color4.White).SetColor(Material.EmissionColorName, Color4.Hex("#B8431C")), Vector3.Zero);
         kit.Mesh("FlameTongues", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(-3, -0.4f, 0));
         kit.Mesh("FlameTongues2", burner, Props.Flame(), kit.Material("flame", Color4.White, unlit: true), new Vector3(3.5f, -0.4f, 0.5f), scale: new Vector3(0.8f));
         var flame = kit.Node("Flame", burner, new Vector3(0, -0.2f, 0));
         new Emitter
         {
-            PlayOnAwake = true, Rate = 26, Speed = 1.6f, Spread = 12, Radius = 3.5f, Lifetime = 0.6f, Size = 0.45f, Gravity = -1.5f,
+            PlayOnAwake = true, Rate = 26, Speed = 1.6f, Spread = 12, Radius = 3.5f * Layout.BurnerWidth, Lifetime = 0.6f, Size = 0.45f, Gravity = -1.5f,
             Color = Color4.Hex("#FFA63D"),
         }.AddTo(flame);
 

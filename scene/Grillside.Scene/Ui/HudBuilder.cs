@@ -23,8 +23,11 @@ internal static class HudBuilder
         refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
         refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -110), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
 
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 0f, new Vector2(0, 150), new Vector2(900, 150));
-        ui.Label("Text", complete, "Level Complete!", 92, UiKit.Mustard, Vector2.Zero, new Vector2(900, 120), shadow: true);
+        // On a cream card: bright caps, faces and cars behind it must not swallow the letters.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 0f, new Vector2(0, 130), new Vector2(760, 190));
+        ui.Image(complete, ui.Sprite("panel"), blocks: false);
+        ui.Label("Text", complete, "Level Complete!", 80, UiKit.Tomato, new Vector2(0, -22), new Vector2(720, 110));
+        refs.ServedEndLabel = ui.Label("Served", complete, "Skewers served: 1", 36, UiKit.Ink, new Vector2(0, 52), new Vector2(720, 50));
         refs.CompleteText = Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
