@@ -50,8 +50,11 @@ internal sealed class DesktopApp(HostOptions options)
     private int RunWindow(HostPaths paths, Log log, FilePreferences preferences)
     {
         var assets = new DirectoryAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
+        RaylibLogBridge.Attach(log);
+        using var window = new DesktopWindow(options, verboseRaylib: options.RaylibInfo);
         using var audio = new AudioDevice(assets, log);
+        // Said once on the terminal too, unless the log already goes there.
+        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
         using var renderer = new FrameRenderer(assets, log);
 
         var world = new World(new WorldOptions

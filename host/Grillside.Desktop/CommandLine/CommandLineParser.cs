@@ -20,6 +20,7 @@ public static class CommandLineParser
         new("data-dir", true, (o, v) => o with { DataDirectory = OptionValues.NonBlank("data-dir", v) }),
         new("seed", true, (o, v) => o with { Seed = OptionValues.Integer("seed", v) }),
         new("log", false, (o, _) => o with { LogToStderr = true }),
+        new("raylib-info", false, (o, _) => o with { RaylibInfo = true }),
         new("quit-after", true, (o, v) => o with { QuitAfterSeconds = OptionValues.PositiveSeconds("quit-after", v) }),
         new("screenshot", true, (o, v) => o with { ScreenshotPath = OptionValues.PngPath("screenshot", v) }),
         new("fps", false, (o, _) => o with { ShowFrameTimes = true }),

@@ -14,6 +14,7 @@ public static class UsageText
                                instead of the user's folders
           --seed N             seed the game's random numbers with N
           --log                also write the debug log to standard error
+          --raylib-info        log raylib's own INFO messages too (by default only its warnings)
           --fps                show the frame-time overlay (F3 toggles it)
           --quit-after SECONDS quit after SECONDS of game time
           --screenshot PATH    save the last drawn frame to PATH (a .png) on quitting
