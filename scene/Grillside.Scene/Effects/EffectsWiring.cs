@@ -1,5 +1,7 @@
 using System.Numerics;
+using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
+using Grillside.Scene.Art;
 using Grillside.Scene.Building;
 using Grillside.Scene.Stations;
 
@@ -26,11 +28,32 @@ internal static class EffectsWiring
         served.holder = refs.ServedSkewerHolder;
 
         WirePour(refs);
+        WireHintHighlight(kit, refs, helpers);
 
         var tally = helpers.AddComponent<ServedTally>();
         tally.completionText = refs.CompleteText;
         tally.menuLabel = refs.ServedMenuLabel;
         tally.endLabel = refs.ServedEndLabel;
+    }
+
+    private static void WireHintHighlight(SceneKit kit, KitchenRefs refs, GameObject helpers)
+    {
+        var glow = Color4.Hex("#FFE27A") with { A = 0.85f };
+        var material = new Material("hintRing", glow) { Unlit = true, Transparent = true };
+        var mesh = MeshCache.Get("hintRing", () => new MeshBuilder().Torus(Matrix4x4.Identity, 1f, 0.09f, 40, 6, Color4.White).Build("hintRing"));
+        var ring = kit.Mesh("HintRing", null, mesh, material, Vector3.Zero);
+        ring.SetActive(false);
+
+        var highlight = helpers.AddComponent<HintHighlight>();
+        highlight.hint = refs.HintPanel;
+        highlight.label = refs.HintLabel;
+        highlight.ring = ring;
+        highlight.ringMaterial = material;
+        highlight.color = glow;
+        highlight.texts = ["Tap to add Drink", "Tap to add object", "Hold to cut"];
+        highlight.targets = [refs.ServedDrinks.FindDescendant("Glass")!, refs.Tray, refs.CuttingPlace, refs.Ingredients.Parent!];
+        highlight.radii = [2.0f, 6.0f, 3.6f, 7.0f];
+        highlight.heights = [0.15f, 0.9f, Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y, 5.4f];
     }
 
     private static void WirePour(KitchenRefs refs)
