@@ -52,7 +52,7 @@ internal static class EffectsWiring
         highlight.color = glow;
         highlight.texts = ["Tap to add Drink", "Tap to add object", "Hold to cut"];
         highlight.targets = [refs.ServedDrinks.FindDescendant("Glass")!, refs.Tray, refs.CuttingPlace, refs.Ingredients.Parent!];
-        highlight.radii = [2.0f, 6.0f, 3.6f, 7.0f];
+        highlight.radii = [2.0f, 5.0f, 3.6f, 7.0f];
         highlight.heights = [0.15f, 0.9f, Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y, 5.4f];
     }
 
