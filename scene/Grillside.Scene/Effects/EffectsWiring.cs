@@ -38,7 +38,7 @@ internal static class EffectsWiring
 
     private static void WireHintHighlight(SceneKit kit, KitchenRefs refs, GameObject helpers)
     {
-        var glow = Color4.Hex("#FFE27A") with { A = 0.85f };
+        var glow = Color4.Hex("#FFE27A") with { A = 0.7f };
         var material = new Material("hintRing", glow) { Unlit = true, Transparent = true };
         var mesh = MeshCache.Get("hintRing", () => new MeshBuilder().Torus(Matrix4x4.Identity, 1f, 0.09f, 40, 6, Color4.White).Build("hintRing"));
         var ring = kit.Mesh("HintRing", null, mesh, material, Vector3.Zero);
@@ -52,7 +52,7 @@ internal static class EffectsWiring
         highlight.color = glow;
         highlight.texts = ["Tap to add Drink", "Tap to add object", "Hold to cut"];
         highlight.targets = [refs.ServedDrinks.FindDescendant("Glass")!, refs.Tray, refs.CuttingPlace, refs.Ingredients.Parent!];
-        highlight.radii = [2.0f, 5.0f, 3.6f, 7.0f];
+        highlight.radii = [2.0f, 5.0f, 3.6f, 6.2f];
         highlight.heights = [0.15f, 0.9f, Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y, 5.4f];
     }
 
