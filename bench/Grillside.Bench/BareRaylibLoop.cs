@@ -24,7 +24,7 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         _material = Raylib.LoadMaterialDefault();
         if (shader is { } custom) _material.Shader = custom;
         Name = shader is null ? "bare Raylib-cs loop (default material)" : "bare Raylib-cs loop (host shader)";
-        _camera = CameraPose.From(world.MainCamera!);
+        _camera = CameraPose.From(world.MainCamera!, world.Screen.Size);
         foreach (var o in world.Objects.Active())
         {
             if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh }) continue;

@@ -36,5 +36,6 @@ public static class KitchenScene
 
         var director = KitchenWiring.Wire(kit, refs);
         SharingUiBuilder.Build(ui, refs, director);
+        Effects.EffectsWiring.Wire(kit, refs);
     }
 }

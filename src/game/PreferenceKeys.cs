@@ -1,6 +1,6 @@
 namespace Grillside.Game;
 
-/// <summary>The keys of the player's stored choices (0 or 1; missing reads 0).</summary>
+/// <summary>The keys of the player's stored values (choices are 0 or 1; missing reads 0).</summary>
 public static class PreferenceKeys
 {
     /// <summary>1: sound effects off.</summary>
@@ -11,4 +11,7 @@ public static class PreferenceKeys
 
     /// <summary>1: ads removed for good.</summary>
     public const string RemoveAds = "removeAds";
+
+    /// <summary>How many skewers the player has served, over every launch.</summary>
+    public const string SkewersServed = "skewersServed";
 }

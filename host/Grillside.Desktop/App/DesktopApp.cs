@@ -78,10 +78,13 @@ internal sealed class DesktopApp(HostOptions options)
         }
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         var assets = new DirectoryAssetSource(assetsRoot);
-        using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
+        RaylibLogBridge.Attach(log);
+        using var window = new DesktopWindow(options, verboseRaylib: options.RaylibInfo);
         WindowIcon.Apply(assetsRoot, log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
         using var audio = new AudioDevice(assets, log);
+        // Said once on the terminal too, unless the log already goes there.
+        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
         using var renderer = new FrameRenderer(assets, log);
 
         var world = new World(new WorldOptions

@@ -18,7 +18,7 @@ internal sealed class AudioDevice : IDisposable
 
     public AudioDevice(IAssetSource assets, Log log)
     {
-        Raylib.InitAudioDevice();
+        OpenDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write(NoDeviceMessage);
@@ -32,6 +32,19 @@ internal sealed class AudioDevice : IDisposable
     }
 
     public IAudioOutput Output { get; }
+
+    /// <summary>Opens the device with the native libraries' own failure chatter kept off the terminal: the outcome is logged once, above.</summary>
+    private static void OpenDevice()
+    {
+        using var quietRaylib = App.RaylibLogBridge.Hold();
+        if (AlsaErrorSilencer.TrySilence())
+        {
+            Raylib.InitAudioDevice();
+            return;
+        }
+        using var mute = new StderrMute();
+        Raylib.InitAudioDevice();
+    }
 
     public bool IsOpen => _speakers is not null;
 

@@ -26,6 +26,7 @@ public static class CommandLineParser
         OptionRule.Value("seed", "N", "seed the game's random numbers with N", (o, v) => o with { Seed = OptionValues.Integer("seed", v) }),
         OptionRule.Flag("log", "also write the debug log to standard error", o => o with { LogToStderr = true }),
         OptionRule.Flag("fps", "show the frame-time overlay (F3 toggles it)", o => o with { ShowFrameTimes = true }),
+        OptionRule.Flag("raylib-info", "log raylib's own INFO messages too (by default only its warnings)", o => o with { RaylibInfo = true }),
         OptionRule.Value("quit-after", "SECONDS", "quit after SECONDS of game time", (o, v) => o with { QuitAfterSeconds = OptionValues.PositiveSeconds("quit-after", v) }),
         OptionRule.Value("screenshot", "PATH", "save the last drawn frame to PATH (a .png) on quitting", (o, v) => o with { ScreenshotPath = OptionValues.PngPath("screenshot", v) }),
         OptionRule.Value("autoplay", "N", "play N whole levels by itself, then quit (with --log its progress shows on standard error)", (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),

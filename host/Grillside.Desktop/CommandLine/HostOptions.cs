@@ -21,6 +21,9 @@ public sealed record HostOptions
     /// <summary>Also write the debug log to stderr.</summary>
     public bool LogToStderr { get; init; }
 
+    /// <summary>raylib's INFO messages go to the log as well as its warnings.</summary>
+    public bool RaylibInfo { get; init; }
+
     /// <summary>Quit once this many seconds of game time have run.</summary>
     public double? QuitAfterSeconds { get; init; }
 

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
             return;
         }
         Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
-        var pose = CameraPose.From(camera);
+        var pose = CameraPose.From(camera, world.Screen.Size);
         _list.Collect(world, pose.Position);
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);

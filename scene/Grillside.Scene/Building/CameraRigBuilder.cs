@@ -14,16 +14,18 @@ internal static class CameraRigBuilder
         var camera = kit.Node("Main Camera", null, MenuPosition, SceneKit.LookAt(MenuPosition, MenuTarget));
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 50;
+        // Views are framed for 4:3 and wider; a taller window sees more above and below, not less at the sides.
+        cam.MinAspect = 4f / 3f;
         cam.Far = 1500;
         cam.Background = Color4.Hex("#9ED6F2");
 
         var waypoints = kit.Node("cameraPosition", null, Vector3.Zero);
         (string Name, Vector3 From, Vector3 To)[] views =
         [
-            ("BoxView", new(74, 25, -1), new(74, 4.5f, -14f)),
+            ("BoxView", new(72, 25, -1), new(72, 4.5f, -14f)),
             ("CuttingView", new(86, 17, 2), new(86, 4.5f, -13.5f)),
-            ("DrinkView", new(106, 15, 3), new(106.5f, 6f, -16f)),
-            ("BurnerView", new(95.5f, 15.5f, 3.5f), new(95.5f, 6.2f, -14.5f)),
+            ("DrinkView", new(108f, 15.5f, 3.5f), new(108.5f, 7.5f, -16f)),
+            ("BurnerView", new(96.9f, 15.5f, 3.5f), new(96.9f, 6.2f, -14.5f)),
             ("TrayView", new(85, 20, 4), new(85, 4.5f, -15f)),
             ("CounterView", new(90, 18, 8), new(90, 4.5f, -16f)),
             ("StreetView", new(90, 10, 20), new(90, 0, -60f)),

@@ -23,6 +23,7 @@ internal sealed class KitchenRefs
     public GameObject Hand = null!;
     public GameObject ObjectToSlice1st = null!;
     public GameObject ObjectToSlice = null!;
+    public GameObject[] WaitingSpots = [];
 
     // Knife
     public GameObject Knife = null!;
@@ -49,6 +50,8 @@ internal sealed class KitchenRefs
     public GameObject DrinksOnOffer = null!;
     public GameObject ServedDrinks = null!;
     public GameObject ServeTray = null!;
+    public GameObject PourStream = null!;
+    public GameObject ServedSkewerHolder = null!;
     public GameObject ServeTrayTarget = null!;
     public GameObject Celebration = null!;
 
@@ -70,6 +73,8 @@ internal sealed class KitchenRefs
     public GameObject FinishButton = null!;
     public GameObject MenuButton = null!;
     public GameObject CompleteText = null!;
+    public UiText ServedMenuLabel = null!;
+    public UiText ServedEndLabel = null!;
     public GameObject Countdown = null!;
     public GameObject SeasoningButtons = null!;
 

@@ -11,8 +11,8 @@ internal static class StallBuilder
     public static void Build(SceneKit kit)
     {
         var stall = kit.Node("Stall", null, Vector3.Zero);
-        kit.Mesh("Counter", stall, MeshCache.Get("counter", StallMeshes.Counter), kit.Painted, Layout.Counter);
-        kit.Mesh("Plinth", stall, MeshCache.Get("plinth", PlinthMesh), kit.Painted, new Vector3(Layout.Counter.X, 0, Layout.CounterZ));
+        kit.Mesh("Counter", stall, MeshCache.Get("counter", StallMeshes.Counter), kit.Painted, Layout.Counter, scale: new Vector3(Layout.CounterLength, 1, 1));
+        kit.Mesh("Plinth", stall, MeshCache.Get("plinth", PlinthMesh), kit.Painted, new Vector3(Layout.Counter.X, 0, Layout.CounterZ), scale: new Vector3(Layout.CounterLength, 1, 1));
         // The awning stands on the counter; stretched upwards so its roof clears the customers' heads.
         kit.Mesh("Awning", stall, MeshCache.Get("awning", StallMeshes.Awning), kit.Painted, new Vector3(90, Layout.CounterTop, Layout.CounterZ + 1), scale: new Vector3(1.05f, 1.9f, 1f));
         kit.Mesh("Sign", stall, MeshCache.Get("sign", StallMeshes.Sign), kit.Painted, new Vector3(90, 36, Layout.CounterZ - 8.5f), new Vector3(0, 180, 0), new Vector3(1.3f));

@@ -17,28 +17,52 @@ internal static class DrinkBuilder
 {
     public static readonly string[] Drinks = ["cola", "orange", "lemonade"];
 
+    /// <summary>The glass's place on the tray (tray-local): world +1.5 x, −2.2 z from the tray's middle.</summary>
+    public static readonly Vector3 GlassOnTray = new(2.2f, 0.5f, 1.5f);
+
+    /// <summary>Where the stream leaves the jug's spout, above the glass's rim (glass-local).</summary>
+    public static readonly Vector3 StreamStart = new(0.2f, 5.6f, 0);
+
+    /// <summary>The jug on offer stands at the counter's front right corner, clear of the tray and the view of the glass.</summary>
+    public static readonly Vector3 JugRest = Layout.ServeTray + new Vector3(2.2f, 0, 4.3f);
+
+    /// <summary>The jug's spout height above its base (the models are about 6 tall).</summary>
+    public const float SpoutHeight = 6.0f;
+
+    /// <summary>How far the jug tips over the glass while it pours, about z (its top leaning towards −x, the glass).</summary>
+    public const float PourTilt = 115f;
+
+    /// <summary>The skewer's place on the tray, its stick running front to back (tray-local, turned back to the world's axes), and its size there.</summary>
+    public static readonly Vector3 SkewerOnTray = new(0, 0.9f, -1.9f);
+    public const float SkewerOnTrayScale = 0.38f;
+
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
-        var tray = kit.Mesh("ServeTray", null, Props.ServeTray(), kit.Painted, Layout.ServeTray);
+        var tray = kit.Mesh("ServeTray", null, Props.ServeTray(), kit.Painted, Layout.ServeTray, Layout.ServeTrayAngles);
         refs.ServeTray = tray;
 
-        var served = kit.Node("finalDrink", tray, new Vector3(0, 0.5f, 0));
+        // The tray is turned a quarter: its local +z points along world +x. The glass stands at the back
+        // right, away from the grill; the served skewer lies along the left half (see ServedSkewer).
+        var served = kit.Node("finalDrink", tray, GlassOnTray);
         for (int i = 0; i < 3; i++)
             kit.Mesh(Drinks[i] + "Garnish", served, Props.Garnish(i), kit.Painted, new Vector3(1.0f, 4.1f, 0)).SetActive(false);
         var glass = kit.Node("Glass", served, Vector3.Zero);
         kit.Mesh("GlassBody", glass, Props.Glass(), kit.Material("glass", new Color4(0.85f, 0.95f, 1f, 0.38f), transparent: true), Vector3.Zero);
         var liquid = kit.Mesh("DrinkInside", glass, Props.Liquid(), kit.Material("juice", Color4.Hex("#F7B541")), new Vector3(0, 0.15f, 0), scale: new Vector3(100, 2, 97));
         liquid.SetActive(false);
-        var stream = kit.Node("PourStream", glass, new Vector3(0, 8.5f, 0), new Vector3(180, 0, 0));
-        new Emitter { Rate = 60, Speed = 3, Spread = 4, Gravity = 6, Lifetime = 0.9f, Size = 0.3f, Color = Color4.Hex("#F7B541") }.AddTo(stream);
+        var stream = kit.Node("PourStream", glass, StreamStart, new Vector3(180, 0, 0));
+        new Emitter { Rate = 60, Speed = 3, Spread = 4, Gravity = 6, Lifetime = 1.0f, Size = 0.3f, Color = Color4.Hex("#F7B541") }.AddTo(stream);
         stream.SetActive(false);
         kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));
         glass.AddComponent<Game.Drink>();
         served.SetActive(false);
         refs.ServedDrinks = served;
+        refs.PourStream = stream;
+        refs.ServedSkewerHolder = kit.Node("ServedSkewer", tray, SkewerOnTray, new Vector3(0, -90, 0), new Vector3(SkewerOnTrayScale));
+        refs.ServedSkewerHolder.SetActive(false);
 
         // The chosen jug stands on the counter beside the tray, out of the way of the serving view.
-        var offer = kit.Node("drink", null, Layout.ServeTray + new Vector3(6f, 0, 0.5f));
+        var offer = kit.Node("drink", null, JugRest);
         var bottles = kit.Node("Bottles", offer, Vector3.Zero);
         for (int i = 0; i < 3; i++)
             kit.Mesh(Drinks[i] + "Bottle", bottles, Props.Bottle(i), kit.Painted, Vector3.Zero, new Vector3(0, -30, 0)).SetActive(false);

@@ -20,6 +20,7 @@ internal static class KnifeStationBuilder
 
         refs.ObjectToSlice1st = kit.Node("objectToSlice1st", null, Layout.CuttingPlace);
         refs.ObjectToSlice = kit.Node("objectToSlice", null, Layout.WaitingPlace);
+        BuildWaitingShelf(kit, refs);
         refs.CuttingPlace = kit.Node("CuttingPlace", null, Layout.CuttingPlace);
         refs.SwipePosition = kit.Node("swipePos", null, Layout.SweptPlace);
 
@@ -38,6 +39,15 @@ internal static class KnifeStationBuilder
         knife.AddComponent<Rigidbody>().IsKinematic = true;
         knife.SetActive(false);
         refs.Knife = knife;
+    }
+
+    /// <summary>A shelf like the dish's behind the grill, and one marker per waiting spot on it.</summary>
+    private static void BuildWaitingShelf(SceneKit kit, KitchenRefs refs)
+    {
+        var shelf = kit.Mesh("WaitingShelf", null, Props.DishShelf(), kit.Painted, Layout.WaitingShelf);
+        refs.WaitingSpots = new Engine.Scene.GameObject[Layout.WaitingSpots.Length];
+        for (int i = 0; i < Layout.WaitingSpots.Length; i++)
+            refs.WaitingSpots[i] = kit.Node($"WaitingSpot{i}", shelf, shelf.InverseTransformPoint(Layout.WaitingSpots[i]));
     }
 
     /// <summary>Child 2 of the knife: a burst of juice with three particle children; the first two also draw a small droplet.</summary>

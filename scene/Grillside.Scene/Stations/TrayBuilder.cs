@@ -17,7 +17,7 @@ internal static class TrayBuilder
 {
     public static void Build(SceneKit kit, KitchenRefs refs)
     {
-        var tray = kit.Mesh("Tray", null, Props.Tray(), kit.Painted, Layout.Tray);
+        var tray = kit.Mesh("Tray", null, Props.Tray(), kit.Painted, Layout.Tray, scale: new Vector3(Layout.TrayScale));
         kit.Box(tray, new Vector3(15, 6, 10), new Vector3(0, 2, 0), enabled: false);
         for (int i = 0; i < 6; i++)
         {

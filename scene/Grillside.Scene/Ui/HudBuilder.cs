@@ -23,8 +23,12 @@ internal static class HudBuilder
         refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
         refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -110), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
 
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 0f, new Vector2(0, 150), new Vector2(900, 150));
-        ui.Label("Text", complete, "Level Complete!", 92, UiKit.Mustard, Vector2.Zero, new Vector2(900, 120), shadow: true);
+        // On a cream card, low over the counter above the menu button: bright caps, faces and cars must not
+        // swallow the letters, and the cheering customer's face stays in view above it.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, -262), new Vector2(700, 170));
+        ui.Image(complete, ui.Sprite("panel"), blocks: false);
+        ui.Label("Text", complete, "Level Complete!", 72, UiKit.Tomato, new Vector2(0, -20), new Vector2(660, 100));
+        refs.ServedEndLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
         refs.CompleteText = Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));

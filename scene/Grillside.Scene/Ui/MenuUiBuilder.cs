@@ -18,6 +18,7 @@ internal static class MenuUiBuilder
         var title = ui.Rect("Title", canvas, 0.5f, 0.0f, new Vector2(0, 120), new Vector2(760, 170));
         ui.Label("Name", title, "Grillside", 96, UiKit.Cream, new Vector2(0, -18), new Vector2(760, 120), shadow: true);
         ui.Label("Tagline", title, "street-food skewers, grilled to order", 30, UiKit.Cream, new Vector2(0, 58), new Vector2(760, 44), shadow: true);
+        refs.ServedMenuLabel = ui.Label("Served", title, "Skewers served: 0", 30, UiKit.Cream, new Vector2(0, 104), new Vector2(760, 44), shadow: true);
         refs.Title = title;
 
         refs.PlayButton = ui.Button("playBtn", canvas, 0.5f, 1f, new Vector2(0, -130), new Vector2(300, 110), "Play", "icon_play", UiKit.Mustard).Object;

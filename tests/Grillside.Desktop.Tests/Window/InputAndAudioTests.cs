@@ -31,7 +31,25 @@ public sealed class InputAndAudioTests
         // A machine with a sound card opens it instead; either way the log says which, once.
         Assert.Equal(1, silent + opened);
         Assert.Contains(run.LogLines, l => l.StartsWith("Quitting: --quit-after", StringComparison.Ordinal));
+
+        // The terminal hears of it once too, and nothing of ALSA's probing or raylib's start-up chatter.
+        var stderr = Lines(run.Result.Stderr);
+        Assert.Equal(silent == 1 ? ["grillside: " + AudioDevice.NoDeviceMessage] : [], stderr);
+        Assert.Empty(Lines(run.Result.Stdout));
+        Assert.DoesNotContain(run.LogLines, l => l.StartsWith("raylib: ", StringComparison.Ordinal) && !l.Contains("WARNING") && !l.Contains("ERROR"));
     }
+
+    [Fact]
+    public void Raylib_info_messages_reach_the_log_only_when_asked_for()
+    {
+        using var run = GameRun.Start(640, 360, 0.5, "--raylib-info", "--log");
+        run.AssertExitedCleanly();
+        Assert.Contains(run.LogLines, l => l.StartsWith("raylib: Initializing raylib", StringComparison.Ordinal));
+        Assert.Empty(Lines(run.Result.Stdout)); // to the log (here also stderr), never raylib's own stdout printing
+        Assert.Contains("raylib: Initializing raylib", run.Result.Stderr);
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Fact]
     public void With_a_sound_device_clicks_play_their_sound_and_the_device_closes_cleanly()
@@ -44,7 +62,7 @@ public sealed class InputAndAudioTests
         try
         {
             var center = new PlaceholderLayout(640, 360).Button.Center;
-            using var run = GameRun.Start(new Dictionary<string, string> { ["HOME"] = home }, 640, 360, 1.2, "--log", "--scene", "placeholder",
+            using var run = GameRun.Start(new Dictionary<string, string> { ["HOME"] = home }, 640, 360, 1.2, "--raylib-info", "--scene", "placeholder",
                 "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.3),
                 "--click-at", GameRun.ClickArgument(center.X, center.Y, 0.7));
             run.AssertExitedCleanly();
@@ -53,7 +71,7 @@ public sealed class InputAndAudioTests
             Assert.DoesNotContain(run.LogLines, l => l.StartsWith("Sound ", StringComparison.Ordinal) && (l.Contains("could not", StringComparison.Ordinal) || l.Contains("cannot", StringComparison.Ordinal)));
             if (File.Exists(Path.Combine(HostExecutable.Directory, "assets", "sounds", "click.wav")))
                 Assert.Contains(run.LogLines, l => l.EndsWith("Sound 'sounds/click.wav' loaded.", StringComparison.Ordinal));
-            Assert.Contains("AUDIO: Device closed successfully", run.Result.Stdout);
+            Assert.Contains(run.LogLines, l => l.StartsWith("raylib: ", StringComparison.Ordinal) && l.Contains("AUDIO: Device closed successfully", StringComparison.Ordinal));
         }
         finally
         {

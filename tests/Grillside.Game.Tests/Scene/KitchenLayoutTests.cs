@@ -14,13 +14,13 @@ public class KitchenLayoutTests
         var knife = k.Knife;
         knife.SetActive(true);
         var blade = knife.GetRequiredComponent<BoxCollider>().WorldBox();
-        var waiting = k.Find("objectToSlice").Position;
+        foreach (var spot in k.Find("WaitingShelf").Children)
         foreach (var ingredient in k.Find("Ingredients").Children)
         {
             var part = ingredient.GetChild(0);
-            part.Position = waiting;
+            part.Position = spot.Position;
             foreach (var slice in part.GetComponentsInChildren<MeshCollider>())
-                Assert.False(slice.WorldBox().Overlaps(blade), $"{slice.GameObject.Name} of {ingredient.Name} touches the knife");
+                Assert.False(slice.WorldBox().Overlaps(blade), $"{slice.GameObject.Name} of {ingredient.Name} at {spot.Name} touches the knife");
         }
     }
 

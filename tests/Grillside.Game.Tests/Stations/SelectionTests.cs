@@ -24,11 +24,18 @@ public class SelectionTests
         Assert.Equal(3, GlobalValues.selectedObjects);
         Assert.Equal(sliceable, GlobalValues.sliceableObjects);
         var first = k.Find("objectToSlice1st").Position;
-        var wait = k.Find("objectToSlice").Position;
+        var waitingSpots = k.Find("WaitingShelf").Children.Select(c => c.Position).ToList();
+        var taken = new List<System.Numerics.Vector3>();
         for (int i = 0; i < 3; i++)
         {
             var part = k.Ingredient(picks[i]).GetChild(0);
-            Assert.Equal(destinations[i] == "1st" ? first : wait, part.Position);
+            if (destinations[i] == "1st") Assert.Equal(first, part.Position);
+            else
+            {
+                // Each waiting pick rests on a spot of its own, in the shelf's order.
+                Assert.Equal(waitingSpots[taken.Count], part.Position);
+                taken.Add(part.Position);
+            }
             bool sliceablePick = k.Ingredient(picks[i]).Tag != Selection.NonSliceableTag;
             Assert.Equal(sliceablePick ? "Sliceable" : k.Ingredient(picks[i]).GetChild(0).Tag, part.Tag);
             Assert.True(k.Find("dish").GetChild(picks[i]).ActiveSelf); // the dish entry of the same index
