@@ -16,9 +16,9 @@ public sealed class Drink : Component
     /// <summary>The drink's full scale, in the model's own units.</summary>
     public static readonly Vector3 FullScale = new(100, 90, 97);
 
-    private GameObject Liquid => GameObject.GetChild(1);
+    private GameObject Liquid => GameObject.GetChild(GlassChildren.DrinkInside);
 
-    private GameObject Stream => GameObject.GetChild(2);
+    private GameObject Stream => GameObject.GetChild(GlassChildren.PourStream);
 
     protected override void OnTap()
     {

@@ -42,7 +42,7 @@ public sealed partial class GameManager
 
     private void ForEachPiece(Action assign)
     {
-        for (int i = 2; i <= 7; i++)
+        for (int i = SkewerChildren.FirstPiece; i <= SkewerChildren.LastPiece; i++)
         {
             cookingObject = seekh.GetChild(i);
             assign();
@@ -73,13 +73,13 @@ public sealed partial class GameManager
         cookingObject.GetRequiredComponent<MeshRenderer>().Material = materials[index];
     }
 
-    public void Salt() => Season(4, 0);
+    public void Salt() => Season(SeasoningProps.Sprinkle, SeasoningProps.SaltShaker);
 
-    public void Salt1() => Season(1, 4);
+    public void Salt1() => Season(SeasoningProps.PepperShaker, SeasoningProps.Sprinkle);
 
-    public void Salt2() => Season(2, 4);
+    public void Salt2() => Season(SeasoningProps.ChiliShaker, SeasoningProps.Sprinkle);
 
-    public void Lemon() => Season(3);
+    public void Lemon() => Season(SeasoningProps.Lemon);
 
     /// <summary>A seasoning press: the props shown in the given order swing to the skewer for 4 s while all four buttons are locked.</summary>
     private void Season(params int[] props)
@@ -97,7 +97,7 @@ public sealed partial class GameManager
     public void SaltOFF()
     {
         salt.SetActive(false);
-        for (int i = 0; i <= 4; i++) salt.GetChild(i).SetActive(false);
+        for (int i = SeasoningProps.SaltShaker; i <= SeasoningProps.Sprinkle; i++) salt.GetChild(i).SetActive(false);
         SetSeasoningInteractable(true);
     }
 

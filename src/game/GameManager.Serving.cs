@@ -27,7 +27,7 @@ public sealed partial class GameManager
         loading();
         finishBtn.SetActive(false);
         DrinkTurn();
-        GlideCamera.To(this, cameraPosition, 2, 2f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.DrinkView, 2f);
         CallLater.Run(this, nameof(Drinkhint), 2f);
     }
 
@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     public void TrayPos()
     {
-        GlideCamera.To(this, cameraPosition, 7, 2f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.ServingView, 2f);
         CallLater.Run(this, nameof(Pick), 3f);
     }
 

@@ -164,7 +164,7 @@ public sealed partial class GameManager : Component
         Title.SetActive(false);
         settingBtn.SetActive(false);
         playBtn.SetActive(false);
-        GlideCamera.To(this, cameraPosition, 0, 1f, Motions.Then(GameObject, nameof(OpenBox)));
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.BoxView, 1f, Motions.Then(GameObject, nameof(OpenBox)));
     }
 
     public void OpenBox()

@@ -64,7 +64,7 @@ public sealed class CompSelection : Component
             GlobalValues.CompPlaced = 0;
             seekh.Position = OnBurner.Position;
             seekh.Rotation = OnBurner.Rotation;
-            seekh.GetChild(0).SetActive(false);
+            seekh.GetChild(SkewerChildren.Rest).SetActive(false);
             GameManager.current!.Loading();
             RotateAdd();
             CallLater.Run(this, nameof(CameraMovement), 2f);
@@ -81,5 +81,5 @@ public sealed class CompSelection : Component
         GameManager.current!.Cooking();
     }
 
-    private void CameraMovement() => GlideCamera.PlaceAt(this, cameraPosition, 3);
+    private void CameraMovement() => GlideCamera.PlaceAt(this, cameraPosition, CameraWaypoint.BurnerView);
 }

@@ -97,7 +97,7 @@ public sealed class Selection : Component
     }
 
     private void CameraMovement() =>
-        GlideCamera.To(this, cameraPosition, 1, 1.2f, Motions.Then(GameObject, nameof(Knife)));
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.CuttingView, 1.2f, Motions.Then(GameObject, nameof(Knife)));
 
     public void Knife()
     {

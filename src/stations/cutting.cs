@@ -45,7 +45,7 @@ public sealed class cutting : Component
 
     private static MusicManager Audio => MusicManager.musicManager!;
 
-    private GameObject Effect => GameObject.GetChild(2);
+    private GameObject Effect => GameObject.GetChild(KnifeChildren.Effect);
 
     protected override void FixedUpdate()
     {
@@ -58,7 +58,7 @@ public sealed class cutting : Component
     {
         World.Motions.Resume(GameObject);
         World.Motions.Request(MotionRequest.RotateTo(GameObject, RockAngles, 0.16f) with { Loop = LoopMode.PingPong });
-        Motions.MoveToLocal(GameObject, knifePos.GetChild(0).LocalPosition, 7.5f, Motions.Then(GameObject, nameof(CuttingDone)));
+        Motions.MoveToLocal(GameObject, knifePos.GetChild(KnifeChildren.CutEnd).LocalPosition, 7.5f, Motions.Then(GameObject, nameof(CuttingDone)));
     }
 
     protected override void OnContactBegin(Collider other)
@@ -70,8 +70,8 @@ public sealed class cutting : Component
             Effect.SetActive(true);
             var tint = EffectColor(slice.GetRequiredComponent<MeshRenderer>().Material!.GetColor(Material.EmissionColorName));
             Effect.GetRequiredComponent<ParticleSystem>().StartColor = tint;
-            for (int i = 0; i < 3; i++) Effect.GetChild(i).GetRequiredComponent<ParticleSystem>().StartColor = tint;
-            for (int i = 0; i < 2; i++) Effect.GetChild(i).GetRequiredComponent<MeshRenderer>().Material!.Color = tint;
+            for (int i = 0; i < KnifeChildren.EffectParticles; i++) Effect.GetChild(i).GetRequiredComponent<ParticleSystem>().StartColor = tint;
+            for (int i = 0; i < KnifeChildren.EffectDrops; i++) Effect.GetChild(i).GetRequiredComponent<MeshRenderer>().Material!.Color = tint;
             CallLater.Run(this, nameof(OffParticle), 0.35f);
             Drop(other);
         }
@@ -109,7 +109,7 @@ public sealed class cutting : Component
         World.Motions.Pause(GameObject);
         objecttoSwipe = World.Objects.FindWithTag(Selection.SliceableTag);
         if (objecttoSwipe is not null) Motions.MoveTo(objecttoSwipe, swipePos.Position, 1f);
-        Motions.MoveToLocal(GameObject, knifePos.GetChild(1).LocalPosition, 1f, Motions.Then(GameObject, nameof(setFalse)));
+        Motions.MoveToLocal(GameObject, knifePos.GetChild(KnifeChildren.ReturnPlace).LocalPosition, 1f, Motions.Then(GameObject, nameof(setFalse)));
     }
 
     public void setFalse()
@@ -155,7 +155,7 @@ public sealed class cutting : Component
         for (int i = 0; i < 6; i++) box.GetChild(i).SetActive(false);
         GlobalValues.selection = false;
         CallLater.Run(this, nameof(ShowHint), 2f);
-        GlideCamera.To(this, cameraPosition, 4, 1f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.TrayView, 1f);
         cuttingBoard.SetActive(false);
         tray.SetActive(true);
         GameObject.LocalScale = Vector3.Zero;

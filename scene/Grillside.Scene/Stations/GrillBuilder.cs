@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Render;
+using Grillside.Game;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Stations;
@@ -27,11 +28,11 @@ internal static class GrillBuilder
 
         var salt = kit.Node("salt", null, Layout.SeasoningRest);
         // Turned over: base up, the holed cap at the holder's origin.
-        string[] shakers = ["SaltShaker", "PepperShaker", "ChiliShaker"];
+        string[] shakers = [nameof(SeasoningProps.SaltShaker), nameof(SeasoningProps.PepperShaker), nameof(SeasoningProps.ChiliShaker)];
         for (int i = 0; i < 3; i++)
             kit.Mesh(shakers[i], salt, Props.Shaker(i), kit.Painted, new Vector3(0, 4.3f, 0), new Vector3(180, 0, 20));
-        kit.Mesh("Lemon", salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.0f, 0), new Vector3(160, 0, 0));
-        kit.Mesh("Sprinkle", salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
+        kit.Mesh(nameof(SeasoningProps.Lemon), salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.0f, 0), new Vector3(160, 0, 0));
+        kit.Mesh(nameof(SeasoningProps.Sprinkle), salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
         foreach (var child in salt.Children) child.SetActive(false);
         salt.SetActive(false);
         refs.Salt = salt;
