@@ -16,13 +16,15 @@ public sealed class Drink : Component
     /// <summary>The drink's full scale, in the model's own units.</summary>
     public static readonly Vector3 FullScale = new(100, 90, 97);
 
+    private static MusicManager Audio => MusicManager.Current;
+
     private GameObject Liquid => GameObject.GetChild(GlassChildren.DrinkInside);
 
     private GameObject Stream => GameObject.GetChild(GlassChildren.PourStream);
 
     protected override void OnTap()
     {
-        MusicManager.musicManager!.Drink();
+        Audio.Drink();
         Liquid.SetActive(true);
         Stream.SetActive(true);
         Stream.GetRequiredComponent<ParticleSystem>().Play();
@@ -32,7 +34,7 @@ public sealed class Drink : Component
 
     public void complete()
     {
-        MusicManager.musicManager!.DrinkSource.Pause();
+        Audio.DrinkSource.Pause();
         Stream.GetRequiredComponent<ParticleSystem>().Stop();
         CallLater.Run(this, nameof(AfterComplete), 1f);
     }

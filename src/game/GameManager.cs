@@ -76,7 +76,7 @@ public sealed partial class GameManager : Component
 
     private PreferenceStore Prefs => PreferenceStore.Of(World);
 
-    private static MusicManager Audio => MusicManager.musicManager ?? throw new InvalidOperationException("The audio manager does not exist yet.");
+    private static MusicManager Audio => MusicManager.Current;
 
     protected override void Start()
     {

@@ -27,13 +27,15 @@ public sealed class CompSelection : Component
     /// <summary>The slot index of the last tap.</summary>
     public int SelectedSlot => selectedComp;
 
+    private static MusicManager Audio => MusicManager.Current;
+
     private GameObject Slot => GameObject.Parent!;
 
     private GameObject TrayContainer => Slot.Parent!;
 
     protected override void OnTap()
     {
-        MusicManager.musicManager!.click();
+        Audio.click();
         selectedComp = Slot.SiblingIndex;
         hand.SetActive(true);
         hand.Position = Slot.Position + new Vector3(1, 0, 2);
@@ -76,7 +78,7 @@ public sealed class CompSelection : Component
 
     private void RotateAdd()
     {
-        MusicManager.musicManager!.Fire();
+        Audio.Fire();
         World.Motions.Request(MotionRequest.RotateBy(seekh, new Vector3(0, 0, 360), 3f) with { Loop = LoopMode.Restart });
         GameManager.current!.Cooking();
     }

@@ -36,13 +36,15 @@ public sealed class Selection : Component
     private static readonly Vector3 SliceableHandOffset = new(-1.7f, -1.6f, 4.6f);
     private static readonly Vector3 SliceableHandTarget = new(-1.7f, -1.6f, 4.5f);
 
+    private static MusicManager Audio => MusicManager.Current;
+
     private GameObject Container => GameObject.Parent!;
 
     protected override void OnTap()
     {
         if (!GlobalValues.selection) return;
         bool nonSliceable = GameObject.Tag == NonSliceableTag;
-        MusicManager.musicManager!.click();
+        Audio.click();
         var part = GameObject.GetChild(0);
         if (nonSliceable)
         {

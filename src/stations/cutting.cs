@@ -43,7 +43,7 @@ public sealed class cutting : Component
 
     public float LoadingLevel => al;
 
-    private static MusicManager Audio => MusicManager.musicManager!;
+    private static MusicManager Audio => MusicManager.Current;
 
     private GameObject Effect => GameObject.GetChild(KnifeChildren.Effect);
 

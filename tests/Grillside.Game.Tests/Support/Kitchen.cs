@@ -31,7 +31,7 @@ public sealed class Kitchen
 
     public GameManager Director => GameManager.current ?? throw new InvalidOperationException("No director.");
 
-    public MusicManager Audio => MusicManager.musicManager ?? throw new InvalidOperationException("No audio manager.");
+    public MusicManager Audio => MusicManager.Current;
 
     public RecordingAudioOutput Speakers => Host.Audio;
 
