@@ -29,8 +29,7 @@ public sealed class CallScheduler
     /// <summary>Schedules <paramref name="operation"/> of <paramref name="component"/> after <paramref name="seconds"/>.</summary>
     public ScheduledCall Schedule(Component component, string operation, double seconds)
     {
-        if (!OperationInvoker.Has(component.GetType(), operation))
-            throw new ArgumentException($"{component.GetType().Name} has no operation '{operation}'.", nameof(operation));
+        OperationInvoker.Require(component, operation);
         var call = new ScheduledCall(component, operation, _clock.Now + Math.Max(0, seconds), _clock.Frame, _sequence++);
         _calls.Add(call);
         return call;
