@@ -65,9 +65,6 @@ public sealed partial class GameManager : Component
     private float al;
     private float time = 16f;
 
-    /// <summary>Whether the extras icons show (read-only view for tests and tools).</summary>
-    public bool ShowsExtras => Show;
-
     /// <summary>The loading overlay's fade level.</summary>
     public float LoadingLevel => al;
 

@@ -24,9 +24,6 @@ public sealed class CompSelection : Component
     public GameObject cameraPosition = null!;
     private int selectedComp;
 
-    /// <summary>The slot index of the last tap.</summary>
-    public int SelectedSlot => selectedComp;
-
     private static MusicManager Audio => MusicManager.Current;
 
     private GameObject Slot => GameObject.Parent!;

@@ -29,9 +29,6 @@ public sealed class Selection : Component
     public GameObject objectToSlice = null!;
     private int selectedObject;
 
-    /// <summary>The sibling index recorded at this ingredient's pick.</summary>
-    public int SelectedIndex => selectedObject;
-
     private static readonly Vector3 HandOffset = new(-2f, -1.6f, 4.6f);
     private static readonly Vector3 SliceableHandOffset = new(-1.7f, -1.6f, 4.6f);
     private static readonly Vector3 SliceableHandTarget = new(-1.7f, -1.6f, 4.5f);

@@ -41,8 +41,6 @@ public sealed class cutting : Component
     /// <summary>Set between a final-slice contact and the end of that ingredient's return.</summary>
     public bool SliceDone => sliceDone;
 
-    public float LoadingLevel => al;
-
     private static MusicManager Audio => MusicManager.Current;
 
     private GameObject Effect => GameObject.GetChild(KnifeChildren.Effect);

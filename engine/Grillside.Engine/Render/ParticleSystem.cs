@@ -64,8 +64,6 @@ public sealed class ParticleSystem : Component
 
     public void Stop() => IsPlaying = false;
 
-    public void Clear() => _particles.Clear();
-
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();

@@ -35,10 +35,6 @@ public sealed class CallScheduler
         return call;
     }
 
-    /// <summary>True when a call of that operation on that component is waiting.</summary>
-    public bool IsPending(Component component, string operation) =>
-        _calls.Exists(c => c.Component == component && c.Operation == operation);
-
     internal void RunDue()
     {
         if (_calls.Count == 0) return;
@@ -55,6 +51,4 @@ public sealed class CallScheduler
         }
         _calls.RemoveAll(c => c.Component.IsDestroyed);
     }
-
-    internal void Clear() => _calls.Clear();
 }
