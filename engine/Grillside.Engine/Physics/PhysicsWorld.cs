@@ -104,7 +104,7 @@ public sealed class PhysicsWorld
         if (remaining <= 0) return;
         float step = MathF.Min(body.ToppleSpeed * FixedStep, remaining);
         body.Toppled += step;
-        float signed = MathF.Sign(body.ToppleDegrees) * step * MathF.PI / 180f;
+        float signed = float.DegreesToRadians(MathF.Sign(body.ToppleDegrees) * step);
         o.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, signed) * o.Rotation);
     }
 

@@ -102,7 +102,7 @@ public sealed class ParticleSystem : Component
     private void Emit()
     {
         var o = GameObject;
-        float spread = Spread * MathF.PI / 180f;
+        float spread = float.DegreesToRadians(Spread);
         float yaw = (float)(_random.NextDouble() * MathF.Tau);
         float tilt = (float)(_random.NextDouble() * spread);
         var localDir = new Vector3(MathF.Sin(tilt) * MathF.Cos(yaw), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(yaw));
