@@ -62,11 +62,11 @@ public sealed partial class GameManager : Component
     /// <summary>The director of the running scene; taken over by each new scene's director at its start.</summary>
     public static GameManager? current;
 
-    private float al;
+    private FadeLevel al = new();
     private float time = 16f;
 
     /// <summary>The loading overlay's fade level.</summary>
-    public float LoadingLevel => al;
+    public float LoadingLevel => al.Value;
 
     /// <summary>The grilling countdown.</summary>
     public float Countdown => time;
@@ -177,7 +177,9 @@ public sealed partial class GameManager : Component
     public void Loading() => loading();
 
     private void loading() =>
-        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, () => al, v => al = v, 1.2f), nameof(loading));
+        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, al, 1.2f), nameof(loading));
+
+    protected override void OnCloned() => al = al.Copy();
 
     /// <summary>Shows sprite 1 (off) for a non-zero stored value, sprite 0 (on) for 0.</summary>
     private void SetSprite(GameObject button, int storedValue) =>
