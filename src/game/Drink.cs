@@ -22,6 +22,8 @@ public sealed class Drink : Component
 
     private GameObject Stream => GameObject.GetChild(GlassChildren.PourStream);
 
+    // Tap, then 4 s of pouring to complete, then 1 s to AfterComplete, which hands over to the
+    // director's serving chain (GameManager.TrayPos).
     protected override void OnTap()
     {
         Audio.Drink();

@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>The world point the seasoning props swing to, above the skewer on the burner.</summary>
     public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
 
+    // Cooking: the countdown steps once a second from 16 (the pieces brown at 12 and grill at 5; at 0
+    // the skewer stops and Finish shows) · 1.5 UiButton: the seasoning buttons and the countdown show.
+    // A seasoning press: the props swing (1 s ping-pong) · 4 SaltOFF: hidden, the buttons work again.
     public void Cooking()
     {
         TimedRoutine.Start(this, timer(), nameof(timer));

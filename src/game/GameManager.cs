@@ -137,6 +137,7 @@ public sealed partial class GameManager : Component
         Motions.ScaleTo(settingPanel.GetChild(0), Vector3.One, 0.3f);
     }
 
+    // Close: the panel's body shrinks with ease-in-back (0.3 s), then setFalse hides the panel.
     public void closepanel(GameObject panel)
     {
         Audio.click();
@@ -153,6 +154,8 @@ public sealed partial class GameManager : Component
         World.Scenes.Load(0);
     }
 
+    // Play: glide to the box view (1 s) · OpenBox: the lid slides open (1.15 s), picking opens and
+    // the hint shows · 5 s later HideHint.
     public void Play()
     {
         ourAds.SetActive(false);

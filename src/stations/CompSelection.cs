@@ -30,6 +30,9 @@ public sealed class CompSelection : Component
 
     private GameObject TrayContainer => Slot.Parent!;
 
+    // A tap: the hand lifts (0.5 s) · Movement: it carries the piece to the skewer (0.8 s) · compMove:
+    // the copy slides to its place (1.3 s) · OnComponentAdded. After the sixth: the skewer turns on the
+    // burner and the grilling starts · 2 CameraMovement: the camera is set at the burner view.
     protected override void OnTap()
     {
         Audio.click();

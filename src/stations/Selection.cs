@@ -37,6 +37,8 @@ public sealed class Selection : Component
 
     private GameObject Container => GameObject.Parent!;
 
+    // A pick: the part and the hand travel (1 s) · Hand: the hand hides. The third pick also glides
+    // to the cutting view (1.2 s) · Knife: the knife and the hint show · 3 s later HideHint.
     protected override void OnTap()
     {
         if (!GlobalValues.selection) return;

@@ -59,6 +59,10 @@ public sealed class cutting : Component
         Motions.MoveToLocal(GameObject, knifePos.GetChild(KnifeChildren.CutEnd).LocalPosition, 7.5f, Motions.Then(GameObject, nameof(CuttingDone)));
     }
 
+    // A slice: the burst shows · 0.35 OffParticle. The final slice: 0.1 CuttingDone: the ingredient is
+    // swept (1 s) and the knife returns (1 s) · setFalse → AfterSwipe: the next ingredient comes to
+    // the board (1 s) · knifeActive; after the last, Next shows. Next: glide to the tray view (1 s)
+    // · 2 ShowHint · 5 HideHint.
     protected override void OnContactBegin(Collider other)
     {
         var slice = other.GameObject;
