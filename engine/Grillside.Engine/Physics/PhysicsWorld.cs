@@ -139,7 +139,7 @@ public sealed class PhysicsWorld
         return Vector3.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
     }
 
-    private void Notify(GameObject target, Collider other)
+    internal void Notify(GameObject target, Collider other)
     {
         if (target.IsDestroyed) return;
         foreach (var c in target.Components.ToArray())
