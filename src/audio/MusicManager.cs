@@ -14,6 +14,10 @@ public sealed class MusicManager : Component
     /// <summary>The current audio manager; set as soon as its object is created.</summary>
     public static MusicManager? musicManager;
 
+    /// <summary>How every component reaches the audio manager: <see cref="musicManager"/>, or a clear
+    /// failure when the director has not created it yet.</summary>
+    public static MusicManager Current => musicManager ?? throw new InvalidOperationException("The audio manager does not exist yet.");
+
     public AudioSource backgroundSource = null!;
     public AudioSource clickSource = null!;
     public AudioSource DrinkSource = null!;

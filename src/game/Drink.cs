@@ -16,13 +16,17 @@ public sealed class Drink : Component
     /// <summary>The drink's full scale, in the model's own units.</summary>
     public static readonly Vector3 FullScale = new(100, 90, 97);
 
-    private GameObject Liquid => GameObject.GetChild(1);
+    private static MusicManager Audio => MusicManager.Current;
 
-    private GameObject Stream => GameObject.GetChild(2);
+    private GameObject Liquid => GameObject.GetChild(GlassChildren.DrinkInside);
 
+    private GameObject Stream => GameObject.GetChild(GlassChildren.PourStream);
+
+    // Tap, then 4 s of pouring to complete, then 1 s to AfterComplete, which hands over to the
+    // director's serving chain (GameManager.TrayPos).
     protected override void OnTap()
     {
-        MusicManager.musicManager!.Drink();
+        Audio.Drink();
         Liquid.SetActive(true);
         Stream.SetActive(true);
         Stream.GetRequiredComponent<ParticleSystem>().Play();
@@ -32,7 +36,7 @@ public sealed class Drink : Component
 
     public void complete()
     {
-        MusicManager.musicManager!.DrinkSource.Pause();
+        Audio.DrinkSource.Pause();
         Stream.GetRequiredComponent<ParticleSystem>().Stop();
         CallLater.Run(this, nameof(AfterComplete), 1f);
     }

@@ -16,6 +16,9 @@ public sealed partial class GameManager
     /// <summary>The world point the seasoning props swing to, above the skewer on the burner.</summary>
     public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
 
+    // Cooking: the countdown steps once a second from 16 (the pieces brown at 12 and grill at 5; at 0
+    // the skewer stops and Finish shows) · 1.5 UiButton: the seasoning buttons and the countdown show.
+    // A seasoning press: the props swing (1 s ping-pong) · 4 SaltOFF: hidden, the buttons work again.
     public void Cooking()
     {
         TimedRoutine.Start(this, timer(), nameof(timer));
@@ -42,7 +45,7 @@ public sealed partial class GameManager
 
     private void ForEachPiece(Action assign)
     {
-        for (int i = 2; i <= 7; i++)
+        for (int i = SkewerChildren.FirstPiece; i <= SkewerChildren.LastPiece; i++)
         {
             cookingObject = seekh.GetChild(i);
             assign();
@@ -73,13 +76,13 @@ public sealed partial class GameManager
         cookingObject.GetRequiredComponent<MeshRenderer>().Material = materials[index];
     }
 
-    public void Salt() => Season(4, 0);
+    public void Salt() => Season(SeasoningProps.Sprinkle, SeasoningProps.SaltShaker);
 
-    public void Salt1() => Season(1, 4);
+    public void Salt1() => Season(SeasoningProps.PepperShaker, SeasoningProps.Sprinkle);
 
-    public void Salt2() => Season(2, 4);
+    public void Salt2() => Season(SeasoningProps.ChiliShaker, SeasoningProps.Sprinkle);
 
-    public void Lemon() => Season(3);
+    public void Lemon() => Season(SeasoningProps.Lemon);
 
     /// <summary>A seasoning press: the props shown in the given order swing to the skewer for 4 s while all four buttons are locked.</summary>
     private void Season(params int[] props)
@@ -97,7 +100,7 @@ public sealed partial class GameManager
     public void SaltOFF()
     {
         salt.SetActive(false);
-        for (int i = 0; i <= 4; i++) salt.GetChild(i).SetActive(false);
+        for (int i = SeasoningProps.SaltShaker; i <= SeasoningProps.Sprinkle; i++) salt.GetChild(i).SetActive(false);
         SetSeasoningInteractable(true);
     }
 

@@ -20,6 +20,13 @@ public sealed partial class GameManager
 
     private Animator CustomerAnimator => Customer.GetRequiredComponent<Animator>();
 
+    // The serving chain, in seconds:
+    //   Finish (Drink):  0 glide to the drink view (2 s) · 2 Drinkhint · 5 HideHint
+    //   glass tap:       0 pour (4 s) · 4 complete (Drink) · 5 AfterComplete → TrayPos: glide to the
+    //                    serving view (2 s) · 8 Pick · 9 Pick1: the tray to the hand (1.2 s) · 11 Eat
+    //                    · 11.3 TrayMovement · 11.8 TrayMovement1 · 13 DestroyTray · 13.6 Particle
+    //                    · 15 Celebrations: the menu button and the level-complete text
+    // Each step schedules the next, so a delay changed here moves every later step.
     public void Drink()
     {
         Audio.click();
@@ -27,7 +34,7 @@ public sealed partial class GameManager
         loading();
         finishBtn.SetActive(false);
         DrinkTurn();
-        GlideCamera.To(this, cameraPosition, 2, 2f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.DrinkView, 2f);
         CallLater.Run(this, nameof(Drinkhint), 2f);
     }
 
@@ -48,7 +55,7 @@ public sealed partial class GameManager
 
     public void TrayPos()
     {
-        GlideCamera.To(this, cameraPosition, 7, 2f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.ServingView, 2f);
         CallLater.Run(this, nameof(Pick), 3f);
     }
 

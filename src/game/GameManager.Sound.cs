@@ -1,5 +1,3 @@
-using Grillside.Game.Audio;
-
 namespace Grillside.Game;
 
 /// <summary>The two mute buttons of the settings panel.</summary>
@@ -7,34 +5,32 @@ public sealed partial class GameManager
 {
     public void soundFunction()
     {
-        var manager = MusicManager.musicManager!;
         if (Prefs.GetInt(PreferenceKeys.Sound) != 0)
         {
             SetSprite(SoundBtn, 0);
-            manager.soundOn();
+            Audio.soundOn();
             Prefs.SetInt(PreferenceKeys.Sound, 0);
         }
         else
         {
             SetSprite(SoundBtn, 1);
-            manager.soundOff();
+            Audio.soundOff();
             Prefs.SetInt(PreferenceKeys.Sound, 1);
         }
     }
 
     public void musicFunction()
     {
-        var manager = MusicManager.musicManager!;
         if (Prefs.GetInt(PreferenceKeys.Music) != 0)
         {
             SetSprite(MusicBtn, 0);
-            manager.musicOn();
+            Audio.musicOn();
             Prefs.SetInt(PreferenceKeys.Music, 0);
         }
         else
         {
             SetSprite(MusicBtn, 1);
-            manager.musicOff();
+            Audio.musicOff();
             Prefs.SetInt(PreferenceKeys.Music, 1);
         }
     }

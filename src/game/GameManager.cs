@@ -62,21 +62,18 @@ public sealed partial class GameManager : Component
     /// <summary>The director of the running scene; taken over by each new scene's director at its start.</summary>
     public static GameManager? current;
 
-    private float al;
+    private FadeLevel al = new();
     private float time = 16f;
 
-    /// <summary>Whether the extras icons show (read-only view for tests and tools).</summary>
-    public bool ShowsExtras => Show;
-
     /// <summary>The loading overlay's fade level.</summary>
-    public float LoadingLevel => al;
+    public float LoadingLevel => al.Value;
 
     /// <summary>The grilling countdown.</summary>
     public float Countdown => time;
 
     private PreferenceStore Prefs => PreferenceStore.Of(World);
 
-    private static MusicManager Audio => MusicManager.musicManager ?? throw new InvalidOperationException("The audio manager does not exist yet.");
+    private static MusicManager Audio => MusicManager.Current;
 
     protected override void Start()
     {
@@ -140,6 +137,7 @@ public sealed partial class GameManager : Component
         Motions.ScaleTo(settingPanel.GetChild(0), Vector3.One, 0.3f);
     }
 
+    // Close: the panel's body shrinks with ease-in-back (0.3 s), then setFalse hides the panel.
     public void closepanel(GameObject panel)
     {
         Audio.click();
@@ -156,6 +154,8 @@ public sealed partial class GameManager : Component
         World.Scenes.Load(0);
     }
 
+    // Play: glide to the box view (1 s) · OpenBox: the lid slides open (1.15 s), picking opens and
+    // the hint shows · 5 s later HideHint.
     public void Play()
     {
         ourAds.SetActive(false);
@@ -164,7 +164,7 @@ public sealed partial class GameManager : Component
         Title.SetActive(false);
         settingBtn.SetActive(false);
         playBtn.SetActive(false);
-        GlideCamera.To(this, cameraPosition, 0, 1f, Motions.Then(GameObject, nameof(OpenBox)));
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.BoxView, 1f, Motions.Then(GameObject, nameof(OpenBox)));
     }
 
     public void OpenBox()
@@ -180,7 +180,9 @@ public sealed partial class GameManager : Component
     public void Loading() => loading();
 
     private void loading() =>
-        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, () => al, v => al = v, 1.2f), nameof(loading));
+        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, al, 1.2f), nameof(loading));
+
+    protected override void OnCloned() => al = al.Copy();
 
     /// <summary>Shows sprite 1 (off) for a non-zero stored value, sprite 0 (on) for 0.</summary>
     private void SetSprite(GameObject button, int storedValue) =>

@@ -8,26 +8,26 @@ namespace Grillside.Game;
 /// <summary>
 /// The loading overlay's fade, shared by the director and the knife station: show the overlay;
 /// rise by 0.1 every 0.05 s while the level is at most 1; hold; fall by 0.1 every 0.05 s while it is
-/// above 0; hide. The level is single precision and belongs to the caller; it is not reset between
-/// runs, so a run from 0 ends near −0.1 and later runs rise in 11 steps.
+/// above 0; hide. The level belongs to the caller; it is not reset between runs, so a run from 0
+/// ends near −0.1 and later runs rise in 11 steps.
 /// </summary>
 public static class LoadingFade
 {
-    public static IEnumerable<RoutineWait> Run(GameObject overlay, Func<float> level, Action<float> setLevel, float holdSeconds)
+    public static IEnumerable<RoutineWait> Run(GameObject overlay, FadeLevel level, float holdSeconds)
     {
         var group = overlay.GetRequiredComponent<CanvasGroup>();
         overlay.SetActive(true);
-        while (level() <= 1f)
+        while (level.Value <= 1f)
         {
-            setLevel(level() + 0.1f);
-            group.Alpha = level();
+            level.Value += 0.1f;
+            group.Alpha = level.Value;
             yield return TimedRoutine.Wait(0.05f);
         }
         yield return TimedRoutine.Wait(holdSeconds);
-        while (level() > 0f)
+        while (level.Value > 0f)
         {
-            setLevel(level() + -0.1f);
-            group.Alpha = level();
+            level.Value += -0.1f;
+            group.Alpha = level.Value;
             yield return TimedRoutine.Wait(0.05f);
         }
         overlay.SetActive(false);

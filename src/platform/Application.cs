@@ -3,16 +3,16 @@ using System.Reflection;
 namespace Grillside.Game.Platform;
 
 /// <summary>
-/// Who the running application is. The host sets these once at start-up, before any game code
-/// runs; the defaults are the desktop build's own.
+/// Who the running application is: the one place its identity is kept. The game forms its store
+/// listing from it and the host names its window after it.
 /// </summary>
 public static class Application
 {
     /// <summary>The application's identifier, also used to form its store listing address.</summary>
-    public static string Identifier { get; set; } = "com.grillside.game";
+    public static string Identifier { get; } = "com.grillside.game";
 
     /// <summary>The product name shown to the player.</summary>
-    public static string ProductName { get; set; } = "Grillside";
+    public static string ProductName { get; } = "Grillside";
 
     /// <summary>The version shown to the player (e.g. "1.0.0"): by default the one this build carries.</summary>
     public static string Version { get; set; } = BuiltVersion(typeof(Application).Assembly);
@@ -22,5 +22,5 @@ public static class Application
         assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
 
     /// <summary>The web host of the app store whose listing the rate button opens.</summary>
-    public static string StoreWebHost { get; set; } = "play.google.com";
+    public static string StoreWebHost { get; } = "play.google.com";
 }

@@ -24,16 +24,18 @@ public sealed class CompSelection : Component
     public GameObject cameraPosition = null!;
     private int selectedComp;
 
-    /// <summary>The slot index of the last tap.</summary>
-    public int SelectedSlot => selectedComp;
+    private static MusicManager Audio => MusicManager.Current;
 
     private GameObject Slot => GameObject.Parent!;
 
     private GameObject TrayContainer => Slot.Parent!;
 
+    // A tap: the hand lifts (0.5 s) · Movement: it carries the piece to the skewer (0.8 s) · compMove:
+    // the copy slides to its place (1.3 s) · OnComponentAdded. After the sixth: the skewer turns on the
+    // burner and the grilling starts · 2 CameraMovement: the camera is set at the burner view.
     protected override void OnTap()
     {
-        MusicManager.musicManager!.click();
+        Audio.click();
         selectedComp = Slot.SiblingIndex;
         hand.SetActive(true);
         hand.Position = Slot.Position + new Vector3(1, 0, 2);
@@ -64,7 +66,7 @@ public sealed class CompSelection : Component
             GlobalValues.CompPlaced = 0;
             seekh.Position = OnBurner.Position;
             seekh.Rotation = OnBurner.Rotation;
-            seekh.GetChild(0).SetActive(false);
+            seekh.GetChild(SkewerChildren.Rest).SetActive(false);
             GameManager.current!.Loading();
             RotateAdd();
             CallLater.Run(this, nameof(CameraMovement), 2f);
@@ -76,10 +78,10 @@ public sealed class CompSelection : Component
 
     private void RotateAdd()
     {
-        MusicManager.musicManager!.Fire();
+        Audio.Fire();
         World.Motions.Request(MotionRequest.RotateBy(seekh, new Vector3(0, 0, 360), 3f) with { Loop = LoopMode.Restart });
         GameManager.current!.Cooking();
     }
 
-    private void CameraMovement() => GlideCamera.PlaceAt(this, cameraPosition, 3);
+    private void CameraMovement() => GlideCamera.PlaceAt(this, cameraPosition, CameraWaypoint.BurnerView);
 }

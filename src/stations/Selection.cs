@@ -29,20 +29,21 @@ public sealed class Selection : Component
     public GameObject objectToSlice = null!;
     private int selectedObject;
 
-    /// <summary>The sibling index recorded at this ingredient's pick.</summary>
-    public int SelectedIndex => selectedObject;
-
     private static readonly Vector3 HandOffset = new(-2f, -1.6f, 4.6f);
     private static readonly Vector3 SliceableHandOffset = new(-1.7f, -1.6f, 4.6f);
     private static readonly Vector3 SliceableHandTarget = new(-1.7f, -1.6f, 4.5f);
 
+    private static MusicManager Audio => MusicManager.Current;
+
     private GameObject Container => GameObject.Parent!;
 
+    // A pick: the part and the hand travel (1 s) · Hand: the hand hides. The third pick also glides
+    // to the cutting view (1.2 s) · Knife: the knife and the hint show · 3 s later HideHint.
     protected override void OnTap()
     {
         if (!GlobalValues.selection) return;
         bool nonSliceable = GameObject.Tag == NonSliceableTag;
-        MusicManager.musicManager!.click();
+        Audio.click();
         var part = GameObject.GetChild(0);
         if (nonSliceable)
         {
@@ -97,7 +98,7 @@ public sealed class Selection : Component
     }
 
     private void CameraMovement() =>
-        GlideCamera.To(this, cameraPosition, 1, 1.2f, Motions.Then(GameObject, nameof(Knife)));
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.CuttingView, 1.2f, Motions.Then(GameObject, nameof(Knife)));
 
     public void Knife()
     {

@@ -36,16 +36,14 @@ public sealed class cutting : Component
     public GameObject cuttingBoard = null!;
     public GameObject tray = null!;
     public bool cut = true;
-    private float al;
+    private FadeLevel al = new();
 
     /// <summary>Set between a final-slice contact and the end of that ingredient's return.</summary>
     public bool SliceDone => sliceDone;
 
-    public float LoadingLevel => al;
+    private static MusicManager Audio => MusicManager.Current;
 
-    private static MusicManager Audio => MusicManager.musicManager!;
-
-    private GameObject Effect => GameObject.GetChild(2);
+    private GameObject Effect => GameObject.GetChild(KnifeChildren.Effect);
 
     protected override void FixedUpdate()
     {
@@ -58,9 +56,13 @@ public sealed class cutting : Component
     {
         World.Motions.Resume(GameObject);
         World.Motions.Request(MotionRequest.RotateTo(GameObject, RockAngles, 0.16f) with { Loop = LoopMode.PingPong });
-        Motions.MoveToLocal(GameObject, knifePos.GetChild(0).LocalPosition, 7.5f, Motions.Then(GameObject, nameof(CuttingDone)));
+        Motions.MoveToLocal(GameObject, knifePos.GetChild(KnifeChildren.CutEnd).LocalPosition, 7.5f, Motions.Then(GameObject, nameof(CuttingDone)));
     }
 
+    // A slice: the burst shows · 0.35 OffParticle. The final slice: 0.1 CuttingDone: the ingredient is
+    // swept (1 s) and the knife returns (1 s) · setFalse → AfterSwipe: the next ingredient comes to
+    // the board (1 s) · knifeActive; after the last, Next shows. Next: glide to the tray view (1 s)
+    // · 2 ShowHint · 5 HideHint.
     protected override void OnContactBegin(Collider other)
     {
         var slice = other.GameObject;
@@ -70,8 +72,8 @@ public sealed class cutting : Component
             Effect.SetActive(true);
             var tint = EffectColor(slice.GetRequiredComponent<MeshRenderer>().Material!.GetColor(Material.EmissionColorName));
             Effect.GetRequiredComponent<ParticleSystem>().StartColor = tint;
-            for (int i = 0; i < 3; i++) Effect.GetChild(i).GetRequiredComponent<ParticleSystem>().StartColor = tint;
-            for (int i = 0; i < 2; i++) Effect.GetChild(i).GetRequiredComponent<MeshRenderer>().Material!.Color = tint;
+            for (int i = 0; i < KnifeChildren.EffectParticles; i++) Effect.GetChild(i).GetRequiredComponent<ParticleSystem>().StartColor = tint;
+            for (int i = 0; i < KnifeChildren.EffectDrops; i++) Effect.GetChild(i).GetRequiredComponent<MeshRenderer>().Material!.Color = tint;
             CallLater.Run(this, nameof(OffParticle), 0.35f);
             Drop(other);
         }
@@ -109,7 +111,7 @@ public sealed class cutting : Component
         World.Motions.Pause(GameObject);
         objecttoSwipe = World.Objects.FindWithTag(Selection.SliceableTag);
         if (objecttoSwipe is not null) Motions.MoveTo(objecttoSwipe, swipePos.Position, 1f);
-        Motions.MoveToLocal(GameObject, knifePos.GetChild(1).LocalPosition, 1f, Motions.Then(GameObject, nameof(setFalse)));
+        Motions.MoveToLocal(GameObject, knifePos.GetChild(KnifeChildren.ReturnPlace).LocalPosition, 1f, Motions.Then(GameObject, nameof(setFalse)));
     }
 
     public void setFalse()
@@ -155,7 +157,7 @@ public sealed class cutting : Component
         for (int i = 0; i < 6; i++) box.GetChild(i).SetActive(false);
         GlobalValues.selection = false;
         CallLater.Run(this, nameof(ShowHint), 2f);
-        GlideCamera.To(this, cameraPosition, 4, 1f);
+        GlideCamera.To(this, cameraPosition, CameraWaypoint.TrayView, 1f);
         cuttingBoard.SetActive(false);
         tray.SetActive(true);
         GameObject.LocalScale = Vector3.Zero;
@@ -171,7 +173,9 @@ public sealed class cutting : Component
     public void HideHint() => Hint.SetActive(false);
 
     private void loading() =>
-        TimedRoutine.Start(this, Game.LoadingFade.Run(loadingPanel, () => al, v => al = v, 1.0f), nameof(loading));
+        TimedRoutine.Start(this, Game.LoadingFade.Run(loadingPanel, al, 1.0f), nameof(loading));
+
+    protected override void OnCloned() => al = al.Copy();
 
     public void Knife()
     {

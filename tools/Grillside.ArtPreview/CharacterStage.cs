@@ -36,7 +36,7 @@ internal static class CharacterStage
                 float spacing = close ? 22f : 20f;
                 var at = close ? new Vector3((row * 2 + i - 1.5f) * spacing, 0, 0) : new Vector3((i - (samples.Length - 1) / 2f) * spacing, 0, -row * 40f);
                 var rig = CharacterRig.Build(world, null, $"c{row}{i}", looks[row], row == 1);
-                if (clip.Length > 0) ClipSampler.Apply(rig, clips[clip], time);
+                if (clip.Length > 0) clips[clip].Pose(rig, time);
                 if (caption == "Pick end" || caption == "Hit mid" || caption == "Hit bite")
                 {
                     var hand = rig.ChildAtPath(CharacterRig.RightHandPath(row == 1))!;

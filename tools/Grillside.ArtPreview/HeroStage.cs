@@ -85,10 +85,10 @@ internal static class HeroStage
     {
         var world = new World(new WorldOptions());
         var rig = CharacterRig.Build(world, null, "customer", CharacterLook.Customer2, false);
-        ClipSampler.Apply(rig, CharacterClips.For(false)["Happy"], 1.4f);
+        CharacterClips.For(false)["Happy"].Pose(rig, 1.4f);
         s.AddObject(rig, Matrix4x4.CreateScale(CustomerScale) * Matrix4x4.CreateTranslation(2, 0, -13));
         var rig2 = CharacterRig.Build(world, null, "customer2", CharacterLook.Customer1, true);
-        ClipSampler.Apply(rig2, CharacterClips.For(true)["Idle"], 0.5f);
+        CharacterClips.For(true)["Idle"].Pose(rig2, 0.5f);
         s.AddObject(rig2, Matrix4x4.CreateScale(CustomerScale) * Matrix4x4.CreateRotationY(0.3f) * Matrix4x4.CreateTranslation(-16, 0, -19));
     }
 }

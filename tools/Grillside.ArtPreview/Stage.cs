@@ -26,7 +26,7 @@ internal sealed class Stage
     }
 
     public Stage Add(Mesh mesh, Vector3 position, float yaw = 0f, float scale = 1f, Color4? tint = null) =>
-        Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position), tint);
+        Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(position), tint);
 
     public Stage Label(string text, Vector3 at)
     {

@@ -79,6 +79,10 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>Tells <paramref name="target"/>'s components that one of its colliders started touching
+    /// <paramref name="other"/>, as a physics step does, without moving anything into contact.</summary>
+    public void Contact(GameObject target, Physics.Collider other) => World.Physics.Notify(target, other);
+
     // ---- input --------------------------------------------------------------------------------
 
     public void Press(Vector2 screenPoint) => World.Pointer.Press(screenPoint);

@@ -43,6 +43,23 @@ public static class OperationInvoker
         return false;
     }
 
+    /// <summary>Refuses, with the name, an operation <paramref name="component"/> does not have: how a
+    /// delayed call fails when it is scheduled.</summary>
+    public static void Require(Component component, string operation)
+    {
+        if (!Has(component.GetType(), operation))
+            throw new ArgumentException($"{component.GetType().Name} has no operation '{operation}'.", nameof(operation));
+    }
+
+    /// <summary>Refuses, with the name, an operation no live component of <paramref name="target"/> has:
+    /// how a motion completion fails when its motion is requested.</summary>
+    public static void Require(GameObject target, string operation)
+    {
+        foreach (var c in target.Components)
+            if (!c.IsDestroyed && Has(c.GetType(), operation)) return;
+        throw new ArgumentException($"'{target.Name}' has no component with an operation '{operation}'.", nameof(operation));
+    }
+
     /// <summary>True when the type has an operation of that name taking zero or one argument.</summary>
     public static bool Has(Type type, string operation) => Find(type, operation) is not null;
 

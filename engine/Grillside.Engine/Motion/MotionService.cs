@@ -30,9 +30,11 @@ public sealed class MotionService
     public IReadOnlyList<ActiveMotion> Running => _motions;
 
     /// <summary>Hands a motion to the service; returns the motion that runs (the existing one when
-    /// the request was dropped as a duplicate).</summary>
+    /// the request was dropped as a duplicate). A completion naming an operation that no component of
+    /// its object has is refused here, as a delayed call is when it is scheduled.</summary>
     public ActiveMotion Request(MotionRequest request)
     {
+        if (request.Completion is { } completion) OperationInvoker.Require(completion.Target, completion.Operation);
         var existing = Find(request.Target, request.Kind);
         if (existing is not null)
         {
@@ -94,10 +96,10 @@ public sealed class MotionService
 
     private void Complete(ActiveMotion m, MotionCompletion c)
     {
+        // The operation was checked at the request; a component that has gone since ends its
+        // completions with it, as its delayed calls end.
         if (c.Target.IsDestroyed) return;
-        bool found = false;
-        _world.Guard(null, c.Operation, () => found = OperationInvoker.Send(c.Target, c.Operation, c.Argument));
-        if (!found) _world.Log.Write($"Motion of '{m.Target.Name}' ended, but '{c.Target.Name}' has no operation '{c.Operation}'.");
+        _world.Guard(null, c.Operation, () => OperationInvoker.Send(c.Target, c.Operation, c.Argument));
     }
 
     internal void Clear() => _motions.Clear();

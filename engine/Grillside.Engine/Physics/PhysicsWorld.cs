@@ -104,7 +104,7 @@ public sealed class PhysicsWorld
         if (remaining <= 0) return;
         float step = MathF.Min(body.ToppleSpeed * FixedStep, remaining);
         body.Toppled += step;
-        float signed = MathF.Sign(body.ToppleDegrees) * step * MathF.PI / 180f;
+        float signed = float.DegreesToRadians(MathF.Sign(body.ToppleDegrees) * step);
         o.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, signed) * o.Rotation);
     }
 
@@ -139,7 +139,7 @@ public sealed class PhysicsWorld
         return Vector3.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
     }
 
-    private void Notify(GameObject target, Collider other)
+    internal void Notify(GameObject target, Collider other)
     {
         if (target.IsDestroyed) return;
         foreach (var c in target.Components.ToArray())

@@ -1,3 +1,5 @@
+using Grillside.Engine.Scene;
+
 namespace Grillside.Engine.Render;
 
 /// <summary>A named animation: tracks of bone poses over <see cref="Length"/> seconds, looping or played once.</summary>
@@ -10,4 +12,18 @@ public sealed class AnimationClip(string name, float length, bool loop, IReadOnl
     public bool Loop { get; } = loop;
 
     public IReadOnlyList<AnimationTrack> Tracks { get; } = tracks;
+
+    /// <summary>Poses the bones under <paramref name="root"/> as they stand <paramref name="seconds"/> into
+    /// the clip; a track whose bone path leads nowhere is skipped.</summary>
+    public void Pose(GameObject root, float seconds)
+    {
+        foreach (var track in Tracks)
+        {
+            var bone = root.ChildAtPath(track.Path);
+            if (bone is null) continue;
+            var (pos, euler) = track.Sample(seconds);
+            bone.LocalPosition = pos;
+            bone.LocalEulerAngles = euler;
+        }
+    }
 }

@@ -75,16 +75,5 @@ public sealed class Animator : Component
         Apply();
     }
 
-    private void Apply()
-    {
-        if (Current is null) return;
-        foreach (var track in Current.Tracks)
-        {
-            var bone = GameObject.ChildAtPath(track.Path);
-            if (bone is null) continue;
-            var (pos, euler) = track.Sample(StateTime);
-            bone.LocalPosition = pos;
-            bone.LocalEulerAngles = euler;
-        }
-    }
+    private void Apply() => Current?.Pose(GameObject, StateTime);
 }

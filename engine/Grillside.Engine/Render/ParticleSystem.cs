@@ -8,11 +8,12 @@ namespace Grillside.Engine.Render;
 /// <see cref="Rate"/> particles per second (plus <see cref="Burst"/> at each start) from its object's
 /// position, in a cone around its local up axis; particles move, fall by <see cref="Gravity"/>, fade
 /// out and die after their lifetime. Stopping ends emission; live particles finish their lives.
+/// Directions, offsets and jitter come from the world's seeded random (its effects' stream), so a
+/// seed replays the same particles and two emitters do not repeat each other.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
     private List<Particle> _particles = new();
-    private Random _random = new(1234);
     private double _emitDebt;
 
     public Color4 StartColor { get; set; } = Color4.White;
@@ -64,8 +65,6 @@ public sealed class ParticleSystem : Component
 
     public void Stop() => IsPlaying = false;
 
-    public void Clear() => _particles.Clear();
-
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();
@@ -74,7 +73,6 @@ public sealed class ParticleSystem : Component
     protected internal override void OnCloned()
     {
         _particles = new List<Particle>(_particles);
-        _random = new Random(_random.Next());
     }
 
     protected internal override void Update()
@@ -104,14 +102,14 @@ public sealed class ParticleSystem : Component
     private void Emit()
     {
         var o = GameObject;
-        float spread = Spread * MathF.PI / 180f;
-        float yaw = (float)(_random.NextDouble() * MathF.Tau);
-        float tilt = (float)(_random.NextDouble() * spread);
+        float spread = float.DegreesToRadians(Spread);
+        float yaw = World.Random.EffectValue() * MathF.Tau;
+        float tilt = World.Random.EffectValue() * spread;
         var localDir = new Vector3(MathF.Sin(tilt) * MathF.Cos(yaw), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(yaw));
         var dir = Vector3.Transform(localDir, o.Rotation);
-        float r = (float)(_random.NextDouble() * Radius);
+        float r = World.Random.EffectValue() * Radius;
         var offset = Vector3.Transform(new Vector3(r * MathF.Cos(yaw), 0, r * MathF.Sin(yaw)), o.Rotation);
-        float jitter = 0.75f + 0.5f * (float)_random.NextDouble();
+        float jitter = 0.75f + 0.5f * World.Random.EffectValue();
         _particles.Add(new Particle
         {
             Position = o.Position + offset,

@@ -53,8 +53,7 @@ public abstract class Component
     {
         if (IsDestroyed) return;
         IsDestroyed = true;
-        try { OnDestroy(); }
-        catch (Exception e) { World.Log.Write($"{GetType().Name}.OnDestroy failed: {e.Message}"); }
+        World.Guard(this, nameof(OnDestroy), OnDestroy);
     }
 
     /// <summary>A shallow copy used by cloning; the cloner remaps references afterwards.</summary>

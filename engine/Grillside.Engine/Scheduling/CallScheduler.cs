@@ -29,16 +29,11 @@ public sealed class CallScheduler
     /// <summary>Schedules <paramref name="operation"/> of <paramref name="component"/> after <paramref name="seconds"/>.</summary>
     public ScheduledCall Schedule(Component component, string operation, double seconds)
     {
-        if (!OperationInvoker.Has(component.GetType(), operation))
-            throw new ArgumentException($"{component.GetType().Name} has no operation '{operation}'.", nameof(operation));
+        OperationInvoker.Require(component, operation);
         var call = new ScheduledCall(component, operation, _clock.Now + Math.Max(0, seconds), _clock.Frame, _sequence++);
         _calls.Add(call);
         return call;
     }
-
-    /// <summary>True when a call of that operation on that component is waiting.</summary>
-    public bool IsPending(Component component, string operation) =>
-        _calls.Exists(c => c.Component == component && c.Operation == operation);
 
     internal void RunDue()
     {
@@ -56,6 +51,4 @@ public sealed class CallScheduler
         }
         _calls.RemoveAll(c => c.Component.IsDestroyed);
     }
-
-    internal void Clear() => _calls.Clear();
 }

@@ -69,6 +69,4 @@ public sealed class RoutineRunner
         }
         _routines.RemoveAll(r => r.IsFinished || r.Owner.IsDestroyed);
     }
-
-    internal void Clear() => _routines.Clear();
 }

@@ -9,13 +9,21 @@ public sealed class GameRandom
 {
     private const int SingleMantissaSteps = 1 << 24;
 
+    // Mixed into the seed for the effects' stream, so that it does not repeat the game's own.
+    private const int EffectsSalt = 0x2F6B_93D1;
+
     private readonly Random random;
+
+    // Visual effects draw from a stream of their own: however many particles a frame emits, the
+    // game's own draws for a seed stay the same.
+    private readonly Random effects;
 
     /// <summary>Creates a generator from <paramref name="seed"/>, or from an unpredictable seed when null.</summary>
     public GameRandom(int? seed)
     {
         Seed = seed ?? Random.Shared.Next();
         random = new Random(Seed);
+        effects = new Random(unchecked(Seed ^ EffectsSalt));
     }
 
     /// <summary>The seed in use; a new <see cref="GameRandom"/> with it yields the same sequence.</summary>
@@ -33,4 +41,8 @@ public sealed class GameRandom
     public float Value() =>
         // Built from 24 random bits rather than by narrowing a double, which can round up to exactly 1.
         random.Next(SingleMantissaSteps) * (1f / SingleMantissaSteps);
+
+    /// <summary>A number in [0, 1) like <see cref="Value"/>, for visual effects, from the effects' own
+    /// stream of the same seed; drawing it never changes what <see cref="Range"/> and <see cref="Value"/> return.</summary>
+    public float EffectValue() => effects.Next(SingleMantissaSteps) * (1f / SingleMantissaSteps);
 }

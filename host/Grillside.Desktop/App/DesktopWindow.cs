@@ -22,7 +22,7 @@ internal sealed class DesktopWindow : IDisposable
             if (problem is not null) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
             Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(options.Width, options.Height, DesktopApplicationServices.AppProductName);
+            Raylib.InitWindow(options.Width, options.Height, Grillside.Game.Platform.Application.ProductName);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetWindowMinSize(Math.Min(MinWidth, options.Width), Math.Min(MinHeight, options.Height));

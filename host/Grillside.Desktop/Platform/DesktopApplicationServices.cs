@@ -3,16 +3,9 @@ using Grillside.Game.Platform;
 
 namespace Grillside.Desktop.Platform;
 
-/// <summary>The application's identity and link opening on the desktop; links go through <see cref="UrlPolicy"/>.</summary>
+/// <summary>Link opening on the desktop; links go through <see cref="UrlPolicy"/>.</summary>
 public sealed class DesktopApplicationServices(Log log, IUrlOpener opener) : IApplicationServices
 {
-    public const string AppIdentifier = "com.grillside.game";
-    public const string AppProductName = "Grillside";
-
-    public string Identifier => AppIdentifier;
-
-    public string ProductName => AppProductName;
-
     public bool OpenUrl(string url)
     {
         try

@@ -45,7 +45,7 @@ internal static class AwningMesh
     {
         float stripe = Width / Stripes;
         float lowY = PostHeight + 0.8f, highY = PostHeight + 2.6f;
-        float tilt = MathF.Atan2(highY - lowY, Depth) * 180f / MathF.PI;
+        float tilt = float.RadiansToDegrees(MathF.Atan2(highY - lowY, Depth));
         for (int i = 0; i < Stripes; i++)
         {
             float x = -Width / 2 + stripe * (i + 0.5f);

@@ -62,7 +62,7 @@ internal static class CharacterHeadMesh
     private static void AddMouth(MeshBuilder b)
     {
         var at = OnFace(0, 2.35f, -0.12f);
-        float pitch = MathF.Asin((CentreY - 2.35f) / Radius) * 180f / MathF.PI;
+        float pitch = float.RadiansToDegrees(MathF.Asin((CentreY - 2.35f) / Radius));
         var m = Place.Rt(new Vector3(pitch, 0, 0), at);
         var smile = ExtrudeShapes.Ellipse(0, 0.35f, 1.25f, 0.95f, 10, 180f, 180f);
         b.Extrude(m, smile, 0.35f, Color4.Hex("#7A2E2E"));

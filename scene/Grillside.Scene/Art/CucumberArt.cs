@@ -35,7 +35,7 @@ internal sealed class CucumberArt : RevolvedIngredient
         AddLyingBody(b, 10, 0.85f);
         for (int i = 0; i < 6; i++)
         {
-            float a = i * 60f * MathF.PI / 180f;
+            float a = float.DegreesToRadians(i * 60f);
             b.Cylinder(Place.AlongX(new Vector3(0, 0.85f + 0.83f * MathF.Sin(a), 0.83f * MathF.Cos(a))), 0.08f, 0.08f, 4.2f, 4, SkinLight);
         }
         b.Cylinder(Place.AlongX(new Vector3(2.85f, 0.85f, 0)), 0.15f, 0.08f, 0.3f, 6, Palette.DarkBrown.Lighten(0.3f));

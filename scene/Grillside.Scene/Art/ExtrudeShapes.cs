@@ -49,7 +49,7 @@ public static class ExtrudeShapes
         var pts = new Vector2[count];
         for (int i = 0; i < count; i++)
         {
-            float a = (startDegrees + spanDegrees * i / segments) * MathF.PI / 180f;
+            float a = float.DegreesToRadians(startDegrees + spanDegrees * i / segments);
             pts[i] = new Vector2(cx + rx * MathF.Cos(a), cy + ry * MathF.Sin(a));
         }
         return pts;

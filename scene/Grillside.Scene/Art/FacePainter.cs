@@ -34,7 +34,7 @@ internal sealed class FacePainter(MeshBuilder builder, Matrix4x4 transform, floa
     public FacePainter Blob(float cx, float cz, float rx, float rz, float degrees, Color4 color, int layer, int points = 8)
     {
         float y = Y(layer);
-        float a = degrees * MathF.PI / 180f;
+        float a = float.DegreesToRadians(degrees);
         var centre = new Vector3(cx, y, cz);
         var below = new Vector3(cx, y - sign, cz);
         Vector3 P(int i)
@@ -54,7 +54,7 @@ internal sealed class FacePainter(MeshBuilder builder, Matrix4x4 transform, floa
         for (int i = 0; i < count; i++)
         {
             float deg = startDegrees + 360f * i / count;
-            float a = deg * MathF.PI / 180f;
+            float a = float.DegreesToRadians(deg);
             Blob(radius * MathF.Cos(a), radius * MathF.Sin(a), rx, rz, deg, color, layer, 6);
         }
         return this;

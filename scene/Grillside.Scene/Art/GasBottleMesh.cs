@@ -18,7 +18,7 @@ internal static class GasBottleMesh
         b.Torus(Place.At(0, 7.5f, 0), 1.2f, 0.22f, 12, 6, Palette.Steel);
         foreach (var a in new[] { 0f, 120f, 240f })
         {
-            float r = a * MathF.PI / 180f;
+            float r = float.DegreesToRadians(a);
             b.Cylinder(Place.At(1.2f * MathF.Cos(r), 7.0f, 1.2f * MathF.Sin(r)), 0.15f, 0.15f, 1.1f, 6, Palette.Steel);
         }
         b.Cylinder(Place.At(0, 7.0f, 0), 0.35f, 0.3f, 1.0f, 8, Palette.Mustard);

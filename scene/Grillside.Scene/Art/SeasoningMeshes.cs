@@ -72,7 +72,7 @@ internal static class SeasoningMeshes
         {
             float a = i * MathF.Tau / 8;
             var spoke = Matrix4x4.CreateScale(1.25f, 1f, 1f);
-            b.Box(Place.At(0.45f, 0.035f, 0) * Place.Turn(0, a * 180f / MathF.PI, 0) * spoke, new Vector3(0.9f, 0.03f, 0.06f), pith);
+            b.Box(Place.At(0.45f, 0.035f, 0) * Place.Turn(0, float.RadiansToDegrees(a), 0) * spoke, new Vector3(0.9f, 0.03f, 0.06f), pith);
         }
         b.Disc(Place.At(0, 0.05f, 0), 0.14f, 6, pith);
         return b.Build("lemon-half");

@@ -47,7 +47,6 @@ internal static class Layout
     public static readonly Vector3 Skewer = new(85, CounterTop + 1.4f, -17.5f);
     public static readonly Vector3 Burner = new(97.6f, 5.0f, -14.5f);
     public static readonly Vector3 OnBurner = new(96.9f, 6.2f, -14.5f);
-    public static readonly Vector3 SeasoningPoint = new(94.31f, 7.65f, -14.5f);
 
     /// <summary>Where the seasoning props rest, above and right of the burner; they swing from here to the seasoning point.</summary>
     public static readonly Vector3 SeasoningRest = new(100.1f, 11.5f, -14.5f);

@@ -57,8 +57,8 @@ internal sealed class SceneKit(World world)
     public static Vector3 LookAt(Vector3 from, Vector3 to)
     {
         var d = Vector3.Normalize(to - from);
-        float yaw = MathF.Atan2(-d.X, -d.Z) * 180f / MathF.PI;
-        float pitch = MathF.Asin(Math.Clamp(d.Y, -1f, 1f)) * 180f / MathF.PI;
+        float yaw = float.RadiansToDegrees(MathF.Atan2(-d.X, -d.Z));
+        float pitch = float.RadiansToDegrees(MathF.Asin(Math.Clamp(d.Y, -1f, 1f)));
         return new Vector3(pitch, yaw, 0);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillside.Engine.Physics;
 using Grillside.Engine.Render;
+using Grillside.Game;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Stations;
@@ -47,10 +48,10 @@ internal static class DrinkBuilder
         for (int i = 0; i < 3; i++)
             kit.Mesh(Drinks[i] + "Garnish", served, Props.Garnish(i), kit.Painted, new Vector3(1.0f, 4.1f, 0)).SetActive(false);
         var glass = kit.Node("Glass", served, Vector3.Zero);
-        kit.Mesh("GlassBody", glass, Props.Glass(), kit.Material("glass", new Color4(0.85f, 0.95f, 1f, 0.38f), transparent: true), Vector3.Zero);
-        var liquid = kit.Mesh("DrinkInside", glass, Props.Liquid(), kit.Material("juice", Color4.Hex("#F7B541")), new Vector3(0, 0.15f, 0), scale: new Vector3(100, 2, 97));
+        kit.Mesh(nameof(GlassChildren.GlassBody), glass, Props.Glass(), kit.Material("glass", new Color4(0.85f, 0.95f, 1f, 0.38f), transparent: true), Vector3.Zero);
+        var liquid = kit.Mesh(nameof(GlassChildren.DrinkInside), glass, Props.Liquid(), kit.Material("juice", Color4.Hex("#F7B541")), new Vector3(0, 0.15f, 0), scale: new Vector3(100, 2, 97));
         liquid.SetActive(false);
-        var stream = kit.Node("PourStream", glass, StreamStart, new Vector3(180, 0, 0));
+        var stream = kit.Node(nameof(GlassChildren.PourStream), glass, StreamStart, new Vector3(180, 0, 0));
         new Emitter { Rate = 60, Speed = 3, Spread = 4, Gravity = 6, Lifetime = 1.0f, Size = 0.3f, Color = Color4.Hex("#F7B541") }.AddTo(stream);
         stream.SetActive(false);
         kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));

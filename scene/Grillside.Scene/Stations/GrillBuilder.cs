@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Render;
+using Grillside.Game;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Stations;
@@ -37,16 +38,16 @@ internal static class GrillBuilder
 
         var salt = kit.Node("salt", null, Layout.SeasoningRest);
         // Turned over: base up, the holed cap at the holder's origin.
-        string[] shakers = ["SaltShaker", "PepperShaker", "ChiliShaker"];
+        string[] shakers = [nameof(SeasoningProps.SaltShaker), nameof(SeasoningProps.PepperShaker), nameof(SeasoningProps.ChiliShaker)];
         for (int i = 0; i < 3; i++)
         {
             var shaker = kit.Mesh(shakers[i], salt, Props.Shaker(i), kit.Painted, new Vector3(0, 4.3f, 0), new Vector3(180, 0, 20));
             // Grains leave the cap (the shaker's top, turned downwards) and fall onto the skewer below.
             Sprinkle(kit, shaker, new Vector3(0, 4.3f, 0), GrainColors[i]);
         }
-        var lemon = kit.Mesh("Lemon", salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.0f, 0), new Vector3(160, 0, 0));
+        var lemon = kit.Mesh(nameof(SeasoningProps.Lemon), salt, Props.Lemon(), kit.Painted, new Vector3(0, 1.0f, 0), new Vector3(160, 0, 0));
         Sprinkle(kit, lemon, new Vector3(0, 0.2f, 0), Color4.Hex("#F5E27A"));
-        kit.Mesh("Sprinkle", salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
+        kit.Mesh(nameof(SeasoningProps.Sprinkle), salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
         foreach (var child in salt.Children) child.SetActive(false);
         salt.SetActive(false);
         refs.Salt = salt;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillside.Engine.Physics;
 using Grillside.Engine.Render;
+using Grillside.Game.Stations;
 using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Stations;
@@ -26,14 +27,14 @@ internal static class KnifeStationBuilder
 
         var station = kit.Node("KnifeStation", null, Vector3.Zero);
         var positions = kit.Node("knifePos", station, Vector3.Zero);
-        kit.Node("CutEnd", positions, new Vector3(Layout.KnifeEndX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
-        kit.Node("ReturnPlace", positions, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
+        kit.Node(nameof(KnifeChildren.CutEnd), positions, new Vector3(Layout.KnifeEndX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
+        kit.Node(nameof(KnifeChildren.ReturnPlace), positions, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
         refs.KnifePositions = positions;
 
         var knife = kit.Node("Knife", station, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
         // The blade lies along the knife's z: its tip away from the vendor, the handle towards them.
-        kit.Mesh("Blade", knife, Props.Knife(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
-        kit.Node("Grip", knife, new Vector3(0, 1.5f, 5.5f));
+        kit.Mesh(nameof(KnifeChildren.Blade), knife, Props.Knife(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
+        kit.Node(nameof(KnifeChildren.Grip), knife, new Vector3(0, 1.5f, 5.5f));
         BuildEffect(kit, knife);
         kit.Box(knife, new Vector3(0.3f, 2.2f, 7f), new Vector3(0, 1.1f, 0));
         knife.AddComponent<Rigidbody>().IsKinematic = true;
@@ -53,11 +54,11 @@ internal static class KnifeStationBuilder
     /// <summary>Child 2 of the knife: a burst of juice with three particle children; the first two also draw a small droplet.</summary>
     private static void BuildEffect(SceneKit kit, Engine.Scene.GameObject knife)
     {
-        var effect = kit.Node("Effect", knife, new Vector3(0, 1.2f, 0));
+        var effect = kit.Node(nameof(KnifeChildren.Effect), knife, new Vector3(0, 1.2f, 0));
         Burst(22, 2.8f).AddTo(effect);
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < KnifeChildren.EffectParticles; i++)
         {
-            var child = i < 2
+            var child = i < KnifeChildren.EffectDrops
                 ? kit.Mesh($"Drops{i}", effect, Primitives.Sphere, new Material($"drop{i}", Color4.White) { Unlit = true }, new Vector3(i == 0 ? -0.6f : 0.6f, 0.4f, 0), scale: new Vector3(0.35f))
                 : kit.Node("Mist", effect, Vector3.Zero);
             Burst(i == 2 ? 20 : 8, i == 2 ? 1.2f : 3f).AddTo(child);

@@ -37,8 +37,8 @@ internal static class TrayBuilder
         refs.SkewerPositions = places;
 
         var skewer = kit.Node("seekh", null, Layout.Skewer, new Vector3(0, 90, 0));
-        kit.Mesh("Rest", skewer, Props.SkewerRest(), kit.Painted, new Vector3(0, -1.4f, 0));
-        kit.Mesh("Stick", skewer, Props.Skewer(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
+        kit.Mesh(nameof(SkewerChildren.Rest), skewer, Props.SkewerRest(), kit.Painted, new Vector3(0, -1.4f, 0));
+        kit.Mesh(nameof(SkewerChildren.Stick), skewer, Props.Skewer(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
         refs.Skewer = skewer;
         refs.OnBurner = kit.Node("OnBurner", null, Layout.OnBurner, new Vector3(0, 90, 0));
 

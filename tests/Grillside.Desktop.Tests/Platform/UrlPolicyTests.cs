@@ -86,8 +86,6 @@ public sealed class UrlPolicyTests
 
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.grillside.game"], opener.Opened);
         Assert.Equal(2, log.Lines.Count(l => l.StartsWith("Link refused:", StringComparison.Ordinal)));
-        Assert.Equal("com.grillside.game", services.Identifier);
-        Assert.Equal("Grillside", services.ProductName);
     }
 
     [Fact]

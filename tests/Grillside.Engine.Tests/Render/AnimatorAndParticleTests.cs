@@ -47,4 +47,28 @@ public class AnimatorAndParticleTests
         h.Step(2);
         Assert.Empty(ps.Particles);
     }
+
+    [Fact]
+    public void Emitters_follow_the_worlds_seed_and_two_emitters_do_not_repeat_each_other()
+    {
+        static (List<Vector3> A, List<Vector3> B) Emit(int seed)
+        {
+            var h = TestScene.Run(w =>
+            {
+                w.CreateObject("a").AddComponent<ParticleSystem>().Burst = 12;
+                w.CreateObject("b").AddComponent<ParticleSystem>().Burst = 12;
+            }, options: new Grillside.Engine.Hosting.HeadlessOptions { Seed = seed });
+            var a = h.Find("a").GetRequiredComponent<ParticleSystem>();
+            var b = h.Find("b").GetRequiredComponent<ParticleSystem>();
+            a.Play();
+            b.Play();
+            return (a.Particles.Select(p => p.Velocity).ToList(), b.Particles.Select(p => p.Velocity).ToList());
+        }
+
+        var first = Emit(5);
+        Assert.Equal(12, first.A.Count);
+        Assert.Equal(first.A, Emit(5).A);
+        Assert.NotEqual(first.A, first.B);
+        Assert.NotEqual(first.A, Emit(6).A);
+    }
 }

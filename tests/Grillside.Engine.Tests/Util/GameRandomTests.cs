@@ -72,6 +72,27 @@ public sealed class GameRandomTests
         Assert.InRange(low, Draws * 4 / 10, Draws * 6 / 10);
     }
 
+    [Fact]
+    public void Effect_draws_replay_with_the_seed_and_never_shift_the_games_own_draws()
+    {
+        var interleaved = new GameRandom(9);
+        var effects = new List<float>();
+        var game = new List<double>();
+        for (var i = 0; i < 50; i++)
+        {
+            for (var e = 0; e < 7; e++) effects.Add(interleaved.EffectValue());
+            game.Add(interleaved.Range(0, 1000));
+            game.Add(interleaved.Value());
+        }
+
+        Assert.Equal(Sequence(new GameRandom(9)), game);
+        var replay = new GameRandom(9);
+        Assert.Equal(effects, Enumerable.Range(0, effects.Count).Select(_ => replay.EffectValue()));
+        Assert.All(effects, v => Assert.True(v is >= 0f and < 1f, $"{v}"));
+        var otherSeed = new GameRandom(10);
+        Assert.NotEqual(effects.Take(20), Enumerable.Range(0, 20).Select(_ => otherSeed.EffectValue()));
+    }
+
     private static List<double> Sequence(GameRandom random)
     {
         var values = new List<double>();

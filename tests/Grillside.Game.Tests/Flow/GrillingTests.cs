@@ -81,17 +81,19 @@ public class GrillingTests
         k.Step(1.5);
         var d = k.Director;
         int index = Array.IndexOf(new[] { "Salt", "Salt1", "Salt2", "Lemon" }, button);
+        var rest = d.salt.Position;
         k.Click(d.saltBtn.GetChild(index));
         Assert.True(d.salt.ActiveSelf);
         Assert.Equal(shown.Order(), Enumerable.Range(0, 5).Where(i => d.salt.GetChild(i).ActiveSelf));
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(Interactable(k, i)));
-        var swing = k.World.Motions.Find(d.salt, MotionKind.MoveTo)!;
-        Assert.Equal((GameManager.SeasoningPoint, LoopMode.PingPong, 1f), (swing.Request.Value, swing.Request.Loop, swing.Request.Seconds));
+        // The props swing to the seasoning point in 1 s and back in the next (the locked click takes two frames).
         k.Step(1);
         Approx.Equal(GameManager.SeasoningPoint, d.salt.Position, 0.05f);
         k.Click(d.saltBtn.GetChild((index + 1) % 4)); // locked: no effect
         Assert.Equal(shown.Order(), Enumerable.Range(0, 5).Where(i => d.salt.GetChild(i).ActiveSelf));
-        k.Step(4 - 1 - 4 / 60.0);
+        k.Step(1 - 2 / 60.0);
+        Approx.Equal(rest, d.salt.Position, 0.05f);
+        k.Step(2 - 2 / 60.0);
         Assert.True(d.salt.ActiveSelf);
         k.Step(2 / 60.0);
         Assert.False(d.salt.ActiveSelf);

@@ -98,18 +98,24 @@ public class SceneStartTests
         var d = k.Director;
         var cars = new[] { d.car0, d.car1, d.car2, d.car3 };
         var starts = cars.Select(c => c.LocalPosition).ToArray();
-        for (int i = 0; i < 4; i++)
+        double start = k.Host.Now;
+        // Where each car stands: the first two take 8 s from their start to their target, the other two 9 s,
+        // and each starts again from its start when it arrives.
+        void AssertOnTheirWay()
         {
-            var m = k.World.Motions.Find(cars[i], MotionKind.MoveTo)!;
-            Assert.Equal(LoopMode.Restart, m.Request.Loop);
-            Assert.Equal(MotionSpace.Local, m.Request.Space);
-            Assert.Equal(i < 2 ? 8f : 9f, m.Request.Seconds);
-            Assert.Equal(d.carPos[i].LocalPosition, m.Request.Value);
-            Assert.Same(cars[i].Parent, d.carPos[i].Parent);
+            double elapsed = k.Host.Now - start;
+            for (int i = 0; i < 4; i++)
+            {
+                Assert.Same(cars[i].Parent, d.carPos[i].Parent);
+                float seconds = i < 2 ? 8f : 9f;
+                float along = (float)(elapsed % seconds / seconds);
+                float oneFrame = Vector3.Distance(starts[i], d.carPos[i].LocalPosition) / seconds / 60f;
+                Approx.Equal(Vector3.Lerp(starts[i], d.carPos[i].LocalPosition, along), cars[i].LocalPosition, 2 * oneFrame);
+            }
         }
         k.Step(4);
-        Assert.NotEqual(starts[0], cars[0].LocalPosition);
-        k.Step(4.5);
-        Assert.True(Vector3.Distance(starts[0], cars[0].LocalPosition) < Vector3.Distance(starts[0], d.carPos[0].LocalPosition) / 2);
+        AssertOnTheirWay();
+        k.Step(8.5);
+        AssertOnTheirWay();
     }
 }

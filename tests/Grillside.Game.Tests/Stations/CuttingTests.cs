@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Grillside.Engine.Motion;
 using Grillside.Engine.Physics;
 using Grillside.Engine.Render;
@@ -117,9 +116,9 @@ public class CuttingTests
         var k = AtKnife();
         var slice = k.Ingredient(0).GetChild(0).GetChild(0).GetRequiredComponent<MeshCollider>();
         var effect = k.Knife.GetChild(2);
-        Contact(k.Cutter, slice);
+        k.Host.Contact(k.Knife, slice);
         k.Step(0.2);
-        Contact(k.Cutter, k.Ingredient(0).GetChild(0).GetChild(1).GetRequiredComponent<MeshCollider>());
+        k.Host.Contact(k.Knife, k.Ingredient(0).GetChild(0).GetChild(1).GetRequiredComponent<MeshCollider>());
         k.Step(0.15 - 1 / 60.0);
         Assert.True(effect.ActiveSelf);
         k.Step(1 / 60.0);
@@ -240,7 +239,4 @@ public class CuttingTests
         float advanced = k.Knife.LocalPosition.X - Return(k).X;
         Assert.InRange(advanced, (held - 12 * 2.5 / fps) * speed, (held + 12 * 1.0 / fps) * speed);
     }
-
-    private static void Contact(Component knife, Collider other) =>
-        typeof(Component).GetMethod("OnContactBegin", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(knife, [other]);
 }

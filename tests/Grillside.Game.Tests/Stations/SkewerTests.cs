@@ -68,14 +68,22 @@ public class SkewerTests
         Assert.Equal(1, k.Speakers.PlayCount("FireSource"));
         Assert.Equal(15f, k.Director.Countdown);
         Assert.True(k.Find("loadingPanel").ActiveSelf);
-        var turn = k.World.Motions.Find(skewer, MotionKind.RotateBy)!;
-        Assert.Equal(new Vector3(0, 0, 360), turn.Request.Value);
-        Assert.Equal((3f, LoopMode.Restart), (turn.Request.Seconds, turn.Request.Loop));
         Assert.True(k.Find("Tray").GetRequiredComponent<BoxCollider>().Enabled); // left on
         var waypoint = k.Director.cameraPosition.GetChild(3);
         k.Step(2 - 1 / 60.0);
         Assert.NotEqual(waypoint.Position, k.CameraPosition);
         k.Step(1 / 60.0);
         Assert.Equal(waypoint.Position, k.CameraPosition); // placed at once, 2 s after the sixth piece
+
+        // The skewer turns about its own stick, a whole turn every 3 s, and goes on turning.
+        var stick = Vector3.Transform(Vector3.UnitZ, skewer.Rotation);
+        var before = skewer.Rotation;
+        k.Step(0.25);
+        var quarterSecond = Quaternion.Normalize(skewer.Rotation * Quaternion.Inverse(before));
+        Assert.Equal(30f, float.RadiansToDegrees(2 * MathF.Acos(Math.Clamp(MathF.Abs(quarterSecond.W), 0f, 1f))), 0.5f);
+        Approx.Equal(stick, Vector3.Transform(Vector3.UnitZ, skewer.Rotation));
+        var afterQuarter = skewer.Rotation;
+        k.Step(3);
+        Assert.True(MathF.Abs(Quaternion.Dot(afterQuarter, skewer.Rotation)) > 0.9999f, "a whole turn later the skewer stands as before");
     }
 }

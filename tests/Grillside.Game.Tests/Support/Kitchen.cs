@@ -31,7 +31,7 @@ public sealed class Kitchen
 
     public GameManager Director => GameManager.current ?? throw new InvalidOperationException("No director.");
 
-    public MusicManager Audio => MusicManager.musicManager ?? throw new InvalidOperationException("No audio manager.");
+    public MusicManager Audio => MusicManager.Current;
 
     public RecordingAudioOutput Speakers => Host.Audio;
 
@@ -91,25 +91,27 @@ public sealed class Kitchen
     public void OpenSettings()
     {
         Click(Director.settingBtn);
-        Step(0.3);
+        Assert.True(Host.StepUntil(() => Director.settingPanel.GetChild(0).LocalScale == Vector3.One, 2), "the settings panel never grew to full size");
     }
 
-    /// <summary>Presses Play and waits until the box has started to open.</summary>
+    /// <summary>Presses Play and waits until the box has started to open: the camera is at the box and the hint shows.</summary>
     public void PlayToBox()
     {
         Click(Director.playBtn);
-        Step(1.1);
+        Assert.True(Host.StepUntil(() => Director.Hint.ActiveSelf, 3), "the box never opened");
+        Host.StepFrame();
     }
 
     public GameObject Ingredient(int index) => Find("Ingredients").GetChild(index);
 
-    /// <summary>Taps ingredients by box index, waiting for each carry to end.</summary>
+    /// <summary>Taps ingredients by box index, waiting for each carry to end (the hand hides again).</summary>
     public void Pick(params int[] indices)
     {
+        var hand = Find("Hand");
         foreach (var i in indices)
         {
             Tap(Ingredient(i));
-            Step(1.05);
+            Assert.True(Host.StepUntil(() => !hand.ActiveSelf, 3), $"the carry of ingredient {i} never ended");
         }
     }
 
@@ -122,7 +124,9 @@ public sealed class Kitchen
     {
         PlayToBox();
         Pick(picks);
-        Step(1.3);
+        Assert.True(Host.StepUntil(() => Knife.ActiveSelf, 3), "the knife never showed");
+        // The knife's first frame on screen, in which it starts.
+        Host.StepFrame();
     }
 
     /// <summary>Holds the pointer down for the given game seconds (a press, frames, a release).</summary>
@@ -152,18 +156,19 @@ public sealed class Kitchen
         HoldThroughFinalSlice();
         Assert.True(Host.StepUntil(() => Find("nextBtn").ActiveSelf, 3));
         Click(Find("nextBtn"));
-        Step(1);
+        WaitForCameraAt(CameraWaypoint.TrayView);
     }
 
     public GameObject TrayPiece(int slot) => Find("Tray").GetChild(slot).GetChild(0);
 
-    /// <summary>Taps tray pieces by slot, waiting for each to reach the skewer.</summary>
+    /// <summary>Taps tray pieces by slot, waiting for each to reach the skewer (the hand hides again).</summary>
     public void PlacePieces(params int[] slots)
     {
+        var hand = Find("TrayHand");
         foreach (var s in slots)
         {
             Tap(TrayPiece(s));
-            Step(2.65);
+            Assert.True(Host.StepUntil(() => !hand.ActiveSelf, 4), $"the piece of slot {s} never reached the skewer");
         }
     }
 
@@ -190,7 +195,16 @@ public sealed class Kitchen
     {
         ToFinish();
         Click(Director.finishBtn);
-        Step(2.1);
+        WaitForCameraAt(CameraWaypoint.DrinkView);
+    }
+
+    /// <summary>Steps until the camera stands at the waypoint, and one frame more so that what its
+    /// arrival starts has run.</summary>
+    public void WaitForCameraAt(int waypoint)
+    {
+        var target = Director.cameraPosition.GetChild(waypoint).Position;
+        Assert.True(Host.StepUntil(() => CameraPosition == target, 4), $"the camera never reached waypoint {waypoint}");
+        Host.StepFrame();
     }
 
     /// <summary>A whole level from the menu to the menu button, through the same input a player gives.</summary>
@@ -206,11 +220,11 @@ public sealed class Kitchen
         }
         Assert.True(Host.StepUntil(() => Find("nextBtn").ActiveSelf, 3));
         Click(Find("nextBtn"));
-        Step(1);
+        WaitForCameraAt(CameraWaypoint.TrayView);
         PlacePieces(0, 1, 2, 3, 4, 5);
         Assert.True(Host.StepUntil(() => Director.finishBtn.ActiveSelf, 17));
         Click(Director.finishBtn);
-        Step(2.1);
+        WaitForCameraAt(CameraWaypoint.DrinkView);
         Tap(Glass);
         Assert.True(Host.StepUntil(() => Director.menuBtn.ActiveSelf, 16));
     }

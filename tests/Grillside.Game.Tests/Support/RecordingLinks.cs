@@ -7,10 +7,6 @@ public sealed class RecordingLinks : IApplicationServices
 {
     public List<string> Opened { get; } = [];
 
-    public string Identifier => "com.grillside.game";
-
-    public string ProductName => "Grillside";
-
     public bool OpenUrl(string url)
     {
         Opened.Add(url);

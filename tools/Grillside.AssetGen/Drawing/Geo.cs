@@ -15,7 +15,7 @@ internal static class Geo
         var result = new Vector2[segments + 1];
         for (int i = 0; i <= segments; i++)
         {
-            float a = Deg(fromDeg + (toDeg - fromDeg) * i / segments);
+            float a = float.DegreesToRadians(fromDeg + (toDeg - fromDeg) * i / segments);
             result[i] = center + new Vector2(MathF.Cos(a) * rx, MathF.Sin(a) * ry);
         }
 
@@ -33,7 +33,7 @@ internal static class Geo
         for (int i = 0; i < result.Length; i++)
         {
             float r = i % 2 == 0 ? outer : inner;
-            float a = Deg(-90f + 180f * i / tips);
+            float a = float.DegreesToRadians(-90f + 180f * i / tips);
             result[i] = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
         }
 
@@ -59,7 +59,7 @@ internal static class Geo
     /// <summary>Rotates points about a pivot by degrees (clockwise on screen).</summary>
     public static Vector2[] Rotate(IEnumerable<Vector2> points, Vector2 pivot, float degrees)
     {
-        float a = Deg(degrees);
+        float a = float.DegreesToRadians(degrees);
         float c = MathF.Cos(a);
         float s = MathF.Sin(a);
         return points.Select(p =>
@@ -71,7 +71,7 @@ internal static class Geo
 
     /// <summary>Point at an angle and distance from a centre.</summary>
     public static Vector2 Polar(Vector2 center, float radius, float degrees) =>
-        center + new Vector2(MathF.Cos(Deg(degrees)), MathF.Sin(Deg(degrees))) * radius;
+        center + new Vector2(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees))) * radius;
 
     /// <summary>A rectangle as four corner points, rotated about its centre.</summary>
     public static Vector2[] Box(Vector2 center, float width, float height, float degrees = 0f)
@@ -146,9 +146,7 @@ internal static class Geo
         return Arc(center, radius, from, end, segments);
     }
 
-    private static float Angle(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+    private static float Angle(Vector2 v) => float.RadiansToDegrees(MathF.Atan2(v.Y, v.X));
 
     private static float Wrap(float degrees) => ((degrees % 360f) + 360f) % 360f;
-
-    private static float Deg(float degrees) => degrees * MathF.PI / 180f;
 }
