@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Audio;
+using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
 using Grillside.Engine.Render;
@@ -7,6 +8,7 @@ using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game;
+using Grillside.Game.Advertising;
 using Grillside.Game.Audio;
 using Grillside.Game.Platform;
 using Grillside.Scene;
@@ -29,7 +31,7 @@ public sealed class Kitchen
     public RecordingAudioOutput Speakers => Host.Audio;
 
     /// <summary>Starts a new process with the given stored preferences and loads the kitchen.</summary>
-    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60)
+    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60, IAdNetwork? ads = null, Log? log = null)
     {
         NewProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
@@ -38,7 +40,9 @@ public sealed class Kitchen
             FrameRate = frameRate,
             Preferences = preferences ?? new MemoryPreferences(),
             Assets = new DirectoryAssetSource(RepoAssets()),
+            Log = log,
         });
+        if (ads is not null) host.World.Services.Set(ads);
         host.Load(KitchenScene.Index);
         return new Kitchen(host);
     }
@@ -48,7 +52,8 @@ public sealed class Kitchen
         GlobalValues.ResetForNewProcess();
         GameManager.ResetForNewProcess();
         MusicManager.ResetForNewProcess();
-        AdsFacade.Current = null;
+        Ads_Script.ResetForNewProcess();
+        GoogleMobileAdsDemoScript.ResetForNewProcess();
     }
 
     public static string RepoAssets()
