@@ -47,6 +47,15 @@ public sealed class PointerInput
     /// <summary>Host: the pointer moved.</summary>
     public void Move(Vector2 position) => Position = position;
 
+    /// <summary>Host: moves the presses and releases reported since the last frame into <paramref name="into"/>
+    /// instead of the next frame, for something drawn in front of the game (a full-window ad) to handle;
+    /// the host reports again those it lets through.</summary>
+    public void TakeReported(List<PointerEvent> into)
+    {
+        into.AddRange(_incoming);
+        _incoming.Clear();
+    }
+
     internal void BeginFrame()
     {
         _frame.Clear();

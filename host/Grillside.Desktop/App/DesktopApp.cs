@@ -1,9 +1,11 @@
+using Grillside.Desktop.Ads;
 using Grillside.Desktop.Audio;
 using Grillside.Desktop.CommandLine;
 using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
+using Grillside.Desktop.Ui;
 using Grillside.Engine;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
@@ -63,6 +65,9 @@ internal sealed class DesktopApp(HostOptions options)
             Seed = options.Seed,
         });
         var capture = new RaylibScreenCapture(log);
+        using var houseAds = new HouseAdNetwork(AdSettings(), log);
+        world.Services.Set<IAdNetwork>(houseAds);
+        using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
         world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, new SystemUrlOpener(log)));
         world.Services.Set<IScreenCapture>(capture);
@@ -74,8 +79,22 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath).Run();
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath,
+            new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null)).Run();
         if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         return 0;
     }
+
+    private HouseAdSettings AdSettings() => new()
+    {
+        FillRate = options.AdsFillRate,
+        LatencySeconds = options.AdsLatencySeconds,
+        FailureMode = options.AdsFailure switch
+        {
+            "offline" => HouseAdFailureMode.Offline,
+            "flaky" => HouseAdFailureMode.Flaky,
+            _ => HouseAdFailureMode.None,
+        },
+        Seed = options.Seed,
+    };
 }

@@ -1,3 +1,4 @@
+using Grillside.Desktop.Ads;
 using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
@@ -23,7 +24,8 @@ internal sealed class FrameLoop(
     Autoplayer? autoplay,
     RaylibScreenCapture capture,
     QuitRule quit,
-    string? screenshotPath)
+    string? screenshotPath,
+    AdLayer ads)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
@@ -40,23 +42,28 @@ internal sealed class FrameLoop(
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             pointer.Poll();
-            script.BeforeFrame(world.Time.Now);
+            script.BeforeFrame(world.Time.Now + ads.HeldSeconds);
             autoplay?.BeforeFrame(world);
 
             bool drawn = false;
-            world.RunFrame(delta, () =>
+            void Draw()
             {
                 Raylib.BeginDrawing();
                 renderer.Draw(world);
+                ads.Draw(world.Screen.Size);
                 overlay.Draw(renderer.LastDrawCount);
                 // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
                 Rlgl.DrawRenderBatchActive();
                 drawn = true;
                 capture.FrameReady = true;
-            });
+            }
+            // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
+            if (ads.BeforeFrame(world, delta)) world.RunFrame(delta, Draw);
+            else Draw();
             if (!drawn) Raylib.BeginDrawing();
 
-            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now);
+            // Time held under ads counts, so that --quit-after and scripted clicks still come.
+            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);
             capture.FrameReady = false;
             Raylib.EndDrawing();
@@ -75,6 +82,7 @@ internal sealed class FrameLoop(
         {
             if (key == KeyboardKey.F11) window.ToggleFullscreen();
             else if (key == KeyboardKey.F3) overlay.Toggle();
+            else ads.HandleKey(world, key);
         }
     }
 }

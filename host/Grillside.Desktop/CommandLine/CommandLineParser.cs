@@ -26,6 +26,10 @@ public static class CommandLineParser
         new("scene", true, (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
         new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
+        new("ads-fill", true, (o, v) => o with { AdsFillRate = OptionValues.Fraction("ads-fill", v) }),
+        new("ads-latency", true, (o, v) => o with { AdsLatencySeconds = OptionValues.NonNegativeSeconds("ads-latency", v) }),
+        new("ads-failure", true, (o, v) => o with { AdsFailure = OptionValues.OneOf("ads-failure", v, "none", "offline", "flaky") }),
+        new("ads-dev", false, (o, _) => o with { AdsDeveloperKeys = true }),
     ];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

@@ -23,6 +23,12 @@ public static class UsageText
                                scene that proves the window on its own)
           --click-at X,Y@T     testing aid: click at window pixel X,Y once T seconds
                                of game time have run (may be repeated)
+          --ads-fill RATE      share of ad loads the house ads fill, 0 to 1 (default 1)
+          --ads-latency SECONDS typical time the house ads take to answer (default 0.4)
+          --ads-failure MODE   none (default), offline (every ad load fails) or flaky
+                               (some loads and shows fail)
+          --ads-dev            developer keys: F6 shows a rewarded video, F7 a
+                               rewarded interstitial
           -h, --help           show this help and exit
               --version        show the version and exit
 

@@ -38,6 +38,10 @@ internal sealed class FrameRenderer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
+    public TextureCache Textures => _textures;
+
+    public UiFont Font => _font;
+
     /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
