@@ -43,6 +43,7 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
     {
         if (!developerKeys || (key != KeyboardKey.F6 && key != KeyboardKey.F7)) return false;
         if (Screen.IsBlocking) return true;
+        world.Log.Write(key == KeyboardKey.F6 ? "Developer key F6: a rewarded video." : "Developer key F7: a rewarded interstitial.");
         world.MainThread.Post(key == KeyboardKey.F6 ? ShowRewardedVideo : ShowRewardedInterstitial);
         return true;
     }

@@ -72,6 +72,7 @@ internal sealed class DesktopApp(HostOptions options)
         world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, new SystemUrlOpener(log)));
         world.Services.Set<IScreenCapture>(capture);
 
+        if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         SceneCatalog.Register(world.Scenes, options.Scene);
         world.Scenes.LoadNow(SceneCatalog.FirstScene);

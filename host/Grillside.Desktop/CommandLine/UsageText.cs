@@ -27,8 +27,8 @@ public static class UsageText
           --ads-latency SECONDS typical time the house ads take to answer (default 0.4)
           --ads-failure MODE   none (default), offline (every ad load fails) or flaky
                                (some loads and shows fail)
-          --ads-dev            developer keys: F6 shows a rewarded video, F7 a
-                               rewarded interstitial
+          --ads-dev            developer keys: F6 shows a rewarded video, F7 a rewarded
+                               interstitial (house ad units stand in for the empty ones)
           -h, --help           show this help and exit
               --version        show the version and exit
 

@@ -47,12 +47,12 @@ internal sealed class AdRenderer : IDisposable
         Raylib.DrawRectangleRec(Rect(r), Colour(c.Background));
         Raylib.DrawRectangleLinesEx(Rect(r), MathF.Max(1, h * 0.04f), Colour(Cream));
         Sprite(c.IconAsset, new Vector2(r.X + pad, r.Y + pad), new Vector2(h - 2 * pad), Color4.White);
-        float textX = r.X + h + pad * 0.5f;
-        Text(c.Headline, new Vector2(textX, r.Y + h * 0.14f), h * 0.34f, Cream);
-        Text(c.Copy, new Vector2(textX, r.Y + h * 0.56f), h * 0.22f, Cream);
-        var cta = new ScreenRect(r.X + r.Width - h * 1.7f, r.Y + h * 0.22f, h * 1.45f, h * 0.56f);
-        Sprite("sprites/button.png", new Vector2(cta.X, cta.Y), new Vector2(cta.Width, cta.Height), Mustard);
-        CentredText("Play", cta, h * 0.28f, Ink);
+        var cta = new ScreenRect(r.X + r.Width - h * 1.55f, r.Y + h * 0.22f, h * 1.35f, h * 0.56f);
+        float textX = r.X + h + pad * 0.5f, room = cta.X - pad - textX;
+        Text(c.Headline, new Vector2(textX, r.Y + h * 0.14f), h * 0.34f, room, Cream);
+        Text(c.Copy, new Vector2(textX, r.Y + h * 0.58f), h * 0.22f, room, Cream);
+        Sprite("sprites/button.png", new Vector2(cta.X, cta.Y), new Vector2(cta.Width, cta.Height), Cream);
+        CentredText("Get", cta, h * 0.3f, Ink);
         Badge(new Vector2(r.X + 2, r.Y + 2), h * 0.26f);
     }
 
@@ -62,10 +62,10 @@ internal sealed class AdRenderer : IDisposable
         float s = FullWindowLayout.Scale(screen);
         float t = (float)ad.Elapsed;
         Raylib.DrawRectangle(0, 0, (int)screen.X + 1, (int)screen.Y + 1, Colour(c.Background));
-        var centre = new Vector2(screen.X / 2, screen.Y * 0.42f);
-        Raylib.DrawCircleV(centre, 230 * s, Colour(Cream with { A = 0.22f }));
+        var centre = new Vector2(screen.X / 2, screen.Y * 0.38f);
+        Raylib.DrawCircleV(centre, 200 * s, Colour(Cream with { A = 0.22f }));
 
-        float icon = 300 * s;
+        float icon = 260 * s;
         if (ad.IsRewarded)
         {
             // The animated creative: the icon bobs while the game's props circle it.
@@ -73,19 +73,19 @@ internal sealed class AdRenderer : IDisposable
             for (int i = 0; i < c.Props.Length; i++)
             {
                 float a = t * 1.6f + i * MathF.PI;
-                var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.8f) * 250 * s;
+                var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.8f) * 230 * s;
                 Sprite(c.Props[i], at - new Vector2(55 * s), new Vector2(110 * s), Color4.White);
             }
         }
         Sprite(c.IconAsset, centre - new Vector2(icon / 2), new Vector2(icon), Color4.White);
 
-        var lines = new ScreenRect(0, screen.Y * 0.72f, screen.X, 80 * s);
+        var lines = new ScreenRect(0, screen.Y * 0.64f, screen.X, 80 * s);
         CentredText(c.Headline, lines, 66 * s, Cream);
-        CentredText(c.Copy, lines with { Y = lines.Y + 80 * s, Height = 50 * s }, 34 * s, Cream);
+        CentredText(c.Copy, lines with { Y = lines.Y + 76 * s, Height = 50 * s }, 34 * s, Cream);
 
         if (ad.IsRewarded)
         {
-            var strip = new ScreenRect(screen.X / 2 - 210 * s, screen.Y - 110 * s, 420 * s, 70 * s);
+            var strip = new ScreenRect(screen.X / 2 - 210 * s, screen.Y - 96 * s, 420 * s, 66 * s);
             Sprite("sprites/button.png", new Vector2(strip.X, strip.Y), new Vector2(strip.Width, strip.Height), ad.RewardEarned ? Mustard : Cream);
             var label = ad.RewardEarned ? _earned : _countdown[Math.Clamp(ad.CountdownSeconds, 0, _countdown.Length - 1)];
             CentredText(label, strip, 34 * s, Ink);
@@ -117,8 +117,14 @@ internal sealed class AdRenderer : IDisposable
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(min, size), Vector2.Zero, 0, Colour(tint));
     }
 
-    private unsafe void Text(string text, Vector2 at, float size, Color4 color) =>
-        Raylib.DrawTextEx(_font.Font, _texts.Of(text), at, size, _font.SpacingFor(size), Colour(color));
+    /// <summary>Draws a line from <paramref name="at"/>, made smaller when it would not fit in <paramref name="width"/>.</summary>
+    private unsafe void Text(string text, Vector2 at, float size, float width, Color4 color)
+    {
+        var p = _texts.Of(text);
+        float measured = Raylib.MeasureTextEx(_font.Font, p, size, _font.SpacingFor(size)).X;
+        if (measured > width && measured > 0) size *= width / measured;
+        Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
+    }
 
     private unsafe void CentredText(string text, ScreenRect box, float size, Color4 color)
     {
