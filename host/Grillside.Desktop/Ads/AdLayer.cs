@@ -11,11 +11,14 @@ namespace Grillside.Desktop.Ads;
 /// The house ads in the host's frame: before each frame the pointer's events go through the ads
 /// (a full-window ad takes them all, the banner its own presses); while a full-window ad is open the
 /// game is held still, as a phone pauses an app under one, and only the ad's clock runs. Drawn
-/// over the game's UI. With autoplay the ads are closed as soon as they may be, as a player would.
+/// over the game's UI. With autoplay the ads are looked at for a few seconds and closed, as a player would.
 /// </summary>
 internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool developerKeys, bool autoClose)
 {
     private readonly List<PointerEvent> _events = [];
+
+    /// <summary>How long autoplay looks at a full-window ad before closing it (when its button shows, if later).</summary>
+    public const double AutoplayWatchSeconds = 4;
 
     /// <summary>Host seconds the game has been held under full-window ads.</summary>
     public double HeldSeconds { get; private set; }
@@ -29,7 +32,7 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
         Screen.Route(_events, world.Pointer, world.Screen.Size);
         if (!Screen.IsBlocking) return true;
         Screen.Advance(delta);
-        if (autoClose) Screen.PressClose();
+        if (autoClose && Screen.Open is { Elapsed: >= AutoplayWatchSeconds }) Screen.PressClose();
         HeldSeconds += delta;
         return false;
     }

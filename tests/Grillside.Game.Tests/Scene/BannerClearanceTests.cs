@@ -31,6 +31,24 @@ public class BannerClearanceTests
             Assert.False(Overlap(n.Rect, banner), $"'{n.Object.Name}' at {n.Rect} is under the banner {banner}");
     }
 
+    [Fact]
+    public void Every_thing_a_player_taps_is_clear_of_the_banner_in_the_view_where_it_is_tapped()
+    {
+        var k = Kitchen.Start();
+        var banner = BannerArea.For(AdSize.Banner, AdPosition.Bottom, k.World.Screen.Size);
+        void AssertClear(Engine.Scene.GameObject o) =>
+            Assert.False(banner.Contains(k.Host.ScreenPointOf(o)), $"'{o.Name}' at {k.Host.ScreenPointOf(o)} is under the banner {banner}");
+
+        k.PlayToBox();
+        foreach (var ingredient in k.Find("Ingredients").Children) AssertClear(ingredient);
+        k = Kitchen.Start();
+        k.ToTray();
+        for (int slot = 0; slot < 6; slot++) AssertClear(k.TrayPiece(slot));
+        k = Kitchen.Start();
+        k.ToGlass();
+        AssertClear(k.Glass);
+    }
+
     private static bool Overlap(ScreenRect a, ScreenRect b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }
