@@ -54,11 +54,14 @@ internal sealed class LiveGameRun : IDisposable
         Xdotool("key", key);
     }
 
-    /// <summary>A plain click at window pixel (x, y): the window sits at the screen's top-left under Xvfb.</summary>
+    /// <summary>A click at window pixel (x, y), the button held for a tenth of a second (the window sits at the
+    /// screen's top-left under Xvfb). The host reads the button once a frame, so an instant click can fall between two reads.</summary>
     public void Click(float x, float y)
     {
         Xdotool("mousemove", Text(MathF.Round(x)), Text(MathF.Round(y)));
-        Xdotool("click", "1");
+        Xdotool("mousedown", "1");
+        Thread.Sleep(150);
+        Xdotool("mouseup", "1");
     }
 
     public void WaitForExit(double seconds = 60)

@@ -113,4 +113,21 @@ public class AdRemovalTests
         Assert.Empty(network.Requests);
         Assert.Equal(0, AdsObjects(k));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_facades_every_frame_poll_allocates_nothing(int removed)
+    {
+        var a = AdsKitchen.Start();
+        a.Kitchen.Host.Preferences.SetInt("removeAds", removed);
+        // The frame's own hook, called as the engine calls it.
+        var update = (Action)Delegate.CreateDelegate(typeof(Action), Ads_Script.current!,
+            typeof(Ads_Script).GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!);
+        update();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) update();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(removed == 0, a.Network.Latest(Banner).Visible);
+    }
 }
