@@ -18,7 +18,7 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
     private readonly List<PointerEvent> _events = [];
 
     /// <summary>How long autoplay looks at a full-window ad before closing it (when its button shows, if later).</summary>
-    public const double AutoplayWatchSeconds = 6;
+    public const double AutoplayWatchSeconds = 8;
 
     /// <summary>Host seconds the game has been held under full-window ads.</summary>
     public double HeldSeconds { get; private set; }
