@@ -107,6 +107,33 @@ public sealed class HouseAdNetworkTests
         Assert.Null(network.Screen.VisibleBanner);
     }
 
+    [Fact]
+    public void Routing_a_frames_presses_past_a_shown_banner_allocates_nothing()
+    {
+        using var network = Network();
+        var banner = (HouseBanner)network.CreateBanner("ca-app-pub-1/2", AdSize.Banner, AdPosition.Bottom);
+        banner.Show();
+        banner.LoadAd(Request());
+        Assert.True(SpinWait.SpinUntil(() => banner.IsOnScreen, TimeSpan.FromSeconds(5)));
+        var game = new PointerInput();
+        var events = new List<PointerEvent>(4);
+        var taken = new List<PointerEvent>(4);
+        void Frame()
+        {
+            game.Press(new Vector2(100, 100));
+            game.Release(new Vector2(100, 100));
+            game.TakeReported(events);
+            network.Screen.Route(events, game, Screen);
+            game.TakeReported(taken);
+            taken.Clear();
+            network.Screen.Advance(1 / 60.0);
+        }
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(HouseAdFormat.RewardedVideo)]
     [InlineData(HouseAdFormat.RewardedInterstitial)]
