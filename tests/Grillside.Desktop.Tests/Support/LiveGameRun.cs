@@ -47,6 +47,9 @@ internal sealed class LiveGameRun : IDisposable
         Assert.True(SpinWait.SpinUntil(() => _stderr.Contains(line) || _process.HasExited, TimeSpan.FromSeconds(seconds)) && _stderr.Contains(line),
             $"the game never wrote '{line}'; it wrote: {string.Join(" | ", _stderr)}");
 
+    /// <summary>True once the game has written <paramref name="line"/> to its log.</summary>
+    public bool HasLine(string line) => _stderr.Contains(line);
+
     /// <summary>Presses a key in the game's window with real X input (xdotool).</summary>
     public void Key(string key)
     {

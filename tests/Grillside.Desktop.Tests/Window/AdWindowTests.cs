@@ -73,9 +73,15 @@ public sealed class AdWindowTests
         run.WaitForLine("HandleRewardBasedVideoLoaded event received.");
         run.Key("F6");
         run.WaitForLine("Developer key F6: a rewarded video.");
-        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1.5));
+        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
+        // Until the reward the button is not there and a click does nothing; a slow machine's frames
+        // run the ad's clock slower, so click again until the ad has closed.
         var close = FullWindowLayout.CloseButton(new Vector2(1280, 720)).Center;
-        run.Click(close.X, close.Y);
+        for (int i = 0; i < 10 && !run.HasLine("HandleRewardBasedVideoClosed event received"); i++)
+        {
+            run.Click(close.X, close.Y);
+            SpinWait.SpinUntil(() => run.HasLine("HandleRewardBasedVideoClosed event received"), TimeSpan.FromSeconds(1.5));
+        }
         // Held under the ad, the game handles the notifications once it runs again, in order.
         run.WaitForLine("HandleRewardBasedVideoClosed event received");
         string[] expected = ["HandleRewardBasedVideoOpened event received", "Rewarded..",
