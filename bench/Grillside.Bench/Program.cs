@@ -39,7 +39,8 @@ public static class Program
             using var shader = new LitShader(world.Log);
             using var bareWithShader = new BareRaylibLoop(world, shader.Shader);
             var ours = new HostRendererLoop(world, renderer);
-            var results = Measure(settings, ours, bare, bareWithShader);
+            using var withAds = new HostRendererWithAdsLoop(world, renderer);
+            var results = Measure(settings, ours, bare, bareWithShader, withAds);
             Report(settings, bare.DrawCount, results);
         }
         finally
@@ -76,5 +77,7 @@ public static class Program
             results[0].Median / results[1].Median, results[0].P95 / results[1].P95));
         Console.WriteLine(string.Format(inv, "ratio host / bare with the host shader: median {0:0.00}, p95 {1:0.00}",
             results[0].Median / results[2].Median, results[0].P95 / results[2].P95));
+        Console.WriteLine(string.Format(inv, "ratio host with ads / host: median {0:0.00}, p95 {1:0.00}",
+            results[3].Median / results[0].Median, results[3].P95 / results[0].P95));
     }
 }

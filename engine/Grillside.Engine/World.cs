@@ -9,6 +9,7 @@ using Grillside.Engine.Render;
 using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Scheduling;
+using Grillside.Engine.Threading;
 using Grillside.Engine.Timing;
 using Grillside.Engine.Ui;
 using Grillside.Engine.Util;
@@ -39,6 +40,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Pointer = new PointerInput();
         Ui = new UiSystem(this);
+        MainThread = new MainThreadQueue(work => Guard(null, "posted work", work));
     }
 
     public Log Log { get; }
@@ -56,6 +58,9 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public PointerInput Pointer { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>Work other threads hand to the main thread; run at step 4 of <see cref="RunFrame"/>.</summary>
+    public MainThreadQueue MainThread { get; }
     public ScreenInfo Screen { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public bool ThrowOnComponentError { get; }
@@ -119,17 +124,19 @@ public sealed class World
     /// 1. advance the clock; take the pointer events reported since the last frame;
     /// 2. a scene load asked for during the previous frame;
     /// 3. pending start steps;
-    /// 4. the fixed physics steps the accumulated time allows (0, 1 or several), each: every
+    /// 4. work posted from other threads to <see cref="MainThread"/> (the ad network's notifications),
+    ///    in posting order, each in its own guard; work posted meanwhile waits for the next frame;
+    /// 5. the fixed physics steps the accumulated time allows (0, 1 or several), each: every
     ///    physics-step hook, then bodies and contacts (pointer queries inside a step answer for the
     ///    time since the previous step);
-    /// 5. pointer dispatch: each press goes to the UI, or else as a tap to the nearest collider under it;
+    /// 6. pointer dispatch: each press goes to the UI, or else as a tap to the nearest collider under it;
     ///    each release to the UI;
-    /// 6. per-frame updates (particles and animators included);
-    /// 7. motions, and the completions of those that end;
-    /// 8. delayed calls that are due;
-    /// 9. routines whose waits are over; audio positions;
-    /// 10. <paramref name="draw"/> (the host's drawing);
-    /// 11. routines waiting for the end of the frame.
+    /// 7. per-frame updates (particles and animators included);
+    /// 8. motions, and the completions of those that end;
+    /// 9. delayed calls that are due;
+    /// 10. routines whose waits are over; audio positions;
+    /// 11. <paramref name="draw"/> (the host's drawing);
+    /// 12. routines waiting for the end of the frame.
     /// </summary>
     public void RunFrame(double delta, Action? draw = null)
     {
@@ -137,6 +144,7 @@ public sealed class World
         Pointer.BeginFrame();
         Scenes.RunPendingLoad();
         Lifecycle.RunPendingStarts();
+        MainThread.Drain();
 
         int steps = Physics.StepsFor(delta);
         for (int i = 0; i < steps; i++)

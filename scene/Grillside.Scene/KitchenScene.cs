@@ -27,11 +27,13 @@ public static class KitchenScene
         GrillBuilder.Build(kit, refs);
         DrinkBuilder.Build(kit, refs);
         AudioBuilder.Build(kit, refs);
+        AdsBuilder.Build(kit);
 
         refs.Canvas = world.CreateObject("Canvas");
         refs.Canvas.AddComponent<Engine.Ui.Canvas>();
         var ui = new UiKit(world);
         MenuUiBuilder.Build(ui, refs);
+        RemoveAdsBuilder.Build(ui, refs);
         HudBuilder.Build(ui, refs);
 
         var director = KitchenWiring.Wire(kit, refs);

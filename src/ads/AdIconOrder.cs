@@ -1,7 +1,7 @@
 using System.Globalization;
 using Grillside.Engine.Render;
 
-namespace Grillside.Game.Ads;
+namespace Grillside.Game.Advertising;
 
 /// <summary>
 /// The ordering number of a cross-promotion icon: the part of its name before the first capital

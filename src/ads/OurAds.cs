@@ -6,7 +6,7 @@ using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game.Platform;
 
-namespace Grillside.Game.Ads;
+namespace Grillside.Game.Advertising;
 
 /// <summary>
 /// The menu's cross-promotion tile: shows the icon of another of the publisher's apps, in a

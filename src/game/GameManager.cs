@@ -3,6 +3,7 @@ using Grillside.Engine.Motion;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
+using Grillside.Game.Advertising;
 using Grillside.Game.Audio;
 using Grillside.Game.Platform;
 
@@ -150,7 +151,7 @@ public sealed partial class GameManager : Component
 
     public void Menu()
     {
-        if (Prefs.GetInt(PreferenceKeys.RemoveAds) == 0 && AdsFacade.Current is { } ads) ads.ShowInterstitialAd();
+        if (Prefs.GetInt(PreferenceKeys.RemoveAds) == 0 && Ads_Script.current is { } ads) ads.ShowInterstitialAd();
         World.Scenes.Load(0);
     }
 

@@ -44,16 +44,17 @@ public sealed class PointerInput
         _incoming.Add(new PointerEvent(false, position));
     }
 
-    /// <summary>Host: moves the presses and releases reported since the last frame into <paramref name="into"/>,
-    /// so that they never reach the game (an overlay that owns the pointer while it is open).</summary>
+    /// <summary>Host: the pointer moved.</summary>
+    public void Move(Vector2 position) => Position = position;
+
+    /// <summary>Host: moves the presses and releases reported since the last frame into <paramref name="into"/>
+    /// instead of the next frame, for something drawn in front of the game (a full-window ad, the share
+    /// sheet) to handle; the host reports again those it lets through.</summary>
     public void TakeReported(List<PointerEvent> into)
     {
         into.AddRange(_incoming);
         _incoming.Clear();
     }
-
-    /// <summary>Host: the pointer moved.</summary>
-    public void Move(Vector2 position) => Position = position;
 
     internal void BeginFrame()
     {

@@ -1,3 +1,4 @@
+using Grillside.Desktop.Ads;
 using Grillside.Desktop.Audio;
 using Grillside.Desktop.CommandLine;
 using Grillside.Desktop.Input;
@@ -5,6 +6,7 @@ using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
 using Grillside.Desktop.Share;
+using Grillside.Desktop.Ui;
 using Grillside.Engine;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
@@ -96,16 +98,20 @@ internal sealed class DesktopApp(HostOptions options)
             Seed = options.Seed,
         });
         var capture = new RaylibScreenCapture(log);
+        using var houseAds = new HouseAdNetwork(AdSettings(), log);
+        world.Services.Set<IAdNetwork>(houseAds);
+        using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
         IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
         var links = new DesktopApplicationServices(log, opener);
         world.Services.Set<IApplicationServices>(links);
         world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
-        using var share = DesktopShare.Create(log, links, links.ProductName, renderer.Textures, renderer.Font);
+        using var share = DesktopShare.Create(log, links, Application.ProductName, renderer.Textures, renderer.Font);
         world.Services.Set<IShareSheet>(share.Sheet);
         world.Services.Set<ILocalClock>(new SystemLocalClock());
 
+        if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
         SceneCatalog.Register(world.Scenes, options.Scene);
         world.Scenes.LoadNow(SceneCatalog.FirstScene);
@@ -113,7 +119,8 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath, share).Run();
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath, share,
+            new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null)).Run();
         if (options.ScreenshotPath is { } shot)
         {
             if (capture.LastProblem is { } problem)
@@ -125,4 +132,17 @@ internal sealed class DesktopApp(HostOptions options)
         }
         return signals.Received is null ? 0 : signals.ExitCode;
     }
+
+    private HouseAdSettings AdSettings() => new()
+    {
+        FillRate = options.AdsFillRate,
+        LatencySeconds = options.AdsLatencySeconds,
+        FailureMode = options.AdsFailure switch
+        {
+            "offline" => HouseAdFailureMode.Offline,
+            "flaky" => HouseAdFailureMode.Flaky,
+            _ => HouseAdFailureMode.None,
+        },
+        Seed = options.Seed,
+    };
 }

@@ -1,3 +1,4 @@
+using Grillside.Desktop.Ads;
 using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
@@ -25,7 +26,9 @@ internal sealed class FrameLoop(
     RaylibScreenCapture capture,
     QuitRule quit,
     string? screenshotPath,
-    DesktopShare share)
+    DesktopShare share,
+
+    AdLayer ads)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
@@ -44,26 +47,31 @@ internal sealed class FrameLoop(
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             pointer.Poll();
-            script.BeforeFrame(world.Time.Now);
+            script.BeforeFrame(world.Time.Now + ads.HeldSeconds);
             autoplay?.BeforeFrame(world);
             share.BeforeFrame(world.Pointer, world.Screen.Size);
 
             bool drawn = false;
-            world.RunFrame(delta, () =>
+            void Draw()
             {
                 Raylib.BeginDrawing();
                 renderer.Draw(world);
                 share.Draw(world.Screen.Size, world.Pointer);
+                ads.Draw(world.Screen.Size);
                 overlay.Draw(renderer.LastDrawCount);
                 // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
                 Rlgl.DrawRenderBatchActive();
                 drawn = true;
                 capture.FrameReady = true;
-            });
+            }
+            // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
+            if (ads.BeforeFrame(world, delta)) world.RunFrame(delta, Draw);
+            else Draw();
             if (!drawn) Raylib.BeginDrawing();
             _autosave.AfterFrame();
 
-            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now);
+            // Time held under ads counts, so that --quit-after and scripted clicks still come.
+            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);
             capture.FrameReady = false;
             Raylib.EndDrawing();
@@ -82,7 +90,7 @@ internal sealed class FrameLoop(
         {
             if (key == KeyboardKey.F11) window.ToggleFullscreen();
             else if (key == KeyboardKey.F3) overlay.Toggle();
-            else share.OnKey(key); // Escape closes the share sheet, F12 takes a screenshot
+            else if (!ads.HandleKey(world, key)) share.OnKey(key); // Escape closes the share sheet, F12 takes a screenshot
         }
     }
 }

@@ -33,6 +33,10 @@ public static class CommandLineParser
         OptionRule.Value("scene", "NAME", "kitchen (the game, default) or placeholder (a small scene that proves the window on its own)", (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         OptionRule.Repeated("click-at", "X,Y@T", "testing aid: click at window pixel X,Y once T seconds of game time have run (may be repeated)", (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
         OptionRule.Value("links-to", "FILE", "testing aid: append each link to FILE instead of opening it", (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),
+        OptionRule.Value("ads-fill", "RATE", "share of ad loads the house ads fill, 0 to 1 (default 1)", (o, v) => o with { AdsFillRate = OptionValues.Fraction("ads-fill", v) }),
+        OptionRule.Value("ads-latency", "SECONDS", "typical time the house ads take to answer (default 0.4)", (o, v) => o with { AdsLatencySeconds = OptionValues.NonNegativeSeconds("ads-latency", v) }),
+        OptionRule.Value("ads-failure", "MODE", "none (default), offline (every ad load fails) or flaky (some loads and shows fail)", (o, v) => o with { AdsFailure = OptionValues.OneOf("ads-failure", v, "none", "offline", "flaky") }),
+        OptionRule.Flag("ads-dev", "developer keys: F6 shows a rewarded video, F7 a rewarded interstitial (house ad units stand in for the empty ones)", o => o with { AdsDeveloperKeys = true }),
         OptionRule.HelpFlag("help", "show this help and exit", o => o with { ShowHelp = true }, "-h"),
         OptionRule.Flag("version", "show the version and exit", o => o with { ShowVersion = true }),
     ];

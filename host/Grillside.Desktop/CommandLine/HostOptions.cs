@@ -45,6 +45,18 @@ public sealed record HostOptions
     /// <summary>Play this many whole levels by itself, then quit.</summary>
     public int? AutoplayLevels { get; init; }
 
+    /// <summary>Share of ad loads (0 to 1) the house ad network fills.</summary>
+    public double AdsFillRate { get; init; } = 1.0;
+
+    /// <summary>Typical seconds the house ad network takes to answer a load.</summary>
+    public double AdsLatencySeconds { get; init; } = 0.4;
+
+    /// <summary>How the house ad network fails: "none", "offline" or "flaky".</summary>
+    public string AdsFailure { get; init; } = "none";
+
+    /// <summary>F6 and F7 show the rewarded formats (a developer aid).</summary>
+    public bool AdsDeveloperKeys { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 

@@ -52,6 +52,21 @@ internal static class OptionValues
         return s;
     }
 
+    /// <summary>A share from 0 to 1, both included.</summary>
+    public static double Fraction(string option, string value)
+    {
+        double f = Number(option, value);
+        if (f < 0 || f > 1) throw new FormatException($"option '--{option}' needs a number from 0 to 1, not '{value}'");
+        return f;
+    }
+
+    public static double NonNegativeSeconds(string option, string value)
+    {
+        double s = Number(option, value);
+        if (s < 0) throw new FormatException($"option '--{option}' needs a number of seconds of at least 0, not '{value}'");
+        return s;
+    }
+
     public static string NonBlank(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value)) throw new FormatException($"option '--{option}' needs a non-empty value");

@@ -38,10 +38,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
-    /// <summary>The UI's textures and font, for overlays drawn in the game's style.</summary>
-    internal TextureCache Textures => _textures;
+    public TextureCache Textures => _textures;
 
-    internal UiFont Font => _font;
+    public UiFont Font => _font;
 
     /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)

@@ -66,6 +66,7 @@ internal sealed class KitchenRefs
     public GameObject SoundButton = null!;
     public GameObject MusicButton = null!;
     public GameObject CrossPromotion = null!;
+    public GameObject RemoveAdsButton = null!;
     public GameObject HintPanel = null!;
     public UiText HintLabel = null!;
     public GameObject Loading = null!;

@@ -71,6 +71,7 @@ internal static class KitchenWiring
         Bind(refs.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
         Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
+        Bind(refs.RemoveAdsButton, gm, nameof(GameManager.removeAds), gm.removeAds);
         PromotionWiring.Wire(refs, gm);
         return gm;
     }

@@ -1,7 +1,7 @@
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game;
-using Grillside.Game.Ads;
+using Grillside.Game.Advertising;
 
 namespace Grillside.Scene.Building;
 

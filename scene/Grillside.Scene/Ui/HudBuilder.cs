@@ -19,9 +19,9 @@ internal static class HudBuilder
         hint.SetActive(false);
         refs.HintPanel = hint;
 
-        refs.NextButton = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
-        refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -100), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
-        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -110), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
+        refs.NextButton = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
+        refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
+        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -172), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
 
         // On a cream card, low over the counter above the menu button: bright caps, faces and cars must not
         // swallow the letters, and the cheering customer's face stays in view above it.

@@ -21,7 +21,7 @@ internal static class MenuUiBuilder
         refs.ServedMenuLabel = ui.Label("Served", title, "Skewers served: 0", 30, UiKit.Cream, new Vector2(0, 104), new Vector2(760, 44), shadow: true);
         refs.Title = title;
 
-        refs.PlayButton = ui.Button("playBtn", canvas, 0.5f, 1f, new Vector2(0, -130), new Vector2(300, 110), "Play", "icon_play", UiKit.Mustard).Object;
+        refs.PlayButton = ui.Button("playBtn", canvas, 0.5f, 1f, new Vector2(0, -175), new Vector2(300, 110), "Play", "icon_play", UiKit.Mustard).Object;
         refs.SettingsButton = ui.Button("settingBtn", canvas, 0f, 0f, new Vector2(70, 70), new Vector2(96, 96), icon: "icon_settings", background: "button_round").Object;
 
         var extras = ui.Rect("extrasBtn", canvas, 1f, 0f, new Vector2(-70, 70), new Vector2(96, 96));

@@ -1,5 +1,5 @@
 using Grillside.Engine.Resources;
-using Grillside.Game.Ads;
+using Grillside.Game.Advertising;
 using Grillside.Game.Tests.Support;
 
 namespace Grillside.Game.Tests.Ads;

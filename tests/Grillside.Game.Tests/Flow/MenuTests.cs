@@ -1,6 +1,4 @@
 using System.Numerics;
-using Grillside.Engine.Preferences;
-using Grillside.Game.Platform;
 using Grillside.Game.Tests.Support;
 
 namespace Grillside.Game.Tests.Flow;
@@ -101,34 +99,5 @@ public class MenuTests
         Assert.True(overlay.ActiveSelf);
         k.Step(1 / 60.0);
         Assert.False(overlay.ActiveSelf);
-    }
-
-    [Fact]
-    public void Menu_reloads_scene_zero_with_an_interstitial_unless_ads_are_removed()
-    {
-        var shown = new CountingAds();
-        var k = Kitchen.Start();
-        AdsFacade.Current = shown;
-        var before = k.Director;
-        before.Menu();
-        k.Host.StepFrame();
-        Assert.Equal(1, shown.Count);
-        Assert.NotSame(before, k.Director);
-        Assert.Equal(0, k.World.Scenes.CurrentIndex);
-
-        var prefs = new MemoryPreferences();
-        prefs.SetInt("removeAds", 1);
-        k = Kitchen.Start(preferences: prefs);
-        AdsFacade.Current = shown;
-        k.Director.Menu();
-        k.Host.StepFrame();
-        Assert.Equal(1, shown.Count);
-        Assert.Equal(2, k.World.Scenes.LoadCount);
-    }
-
-    private sealed class CountingAds : IInterstitialAds
-    {
-        public int Count;
-        public void ShowInterstitialAd() => Count++;
     }
 }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using Grillside.Engine.Resources;
-using Grillside.Game.Ads;
+using Grillside.Game.Advertising;
 
 namespace Grillside.Game.Tests.Support;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Audio;
+using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
 using Grillside.Engine.Render;
@@ -7,7 +8,7 @@ using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Game;
-using Grillside.Game.Ads;
+using Grillside.Game.Advertising;
 using Grillside.Game.Audio;
 using Grillside.Game.Platform;
 using Grillside.Scene;
@@ -36,7 +37,7 @@ public sealed class Kitchen
     public RecordingAudioOutput Speakers => Host.Audio;
 
     /// <summary>Starts a new process with the given stored preferences and loads the kitchen.</summary>
-    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60, IAssetSource? assets = null)
+    public static Kitchen Start(int seed = 1, IPreferences? preferences = null, double frameRate = 60, IAssetSource? assets = null, IAdNetwork? ads = null, Log? log = null)
     {
         NewProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
@@ -45,9 +46,11 @@ public sealed class Kitchen
             FrameRate = frameRate,
             Preferences = preferences ?? new MemoryPreferences(),
             Assets = assets ?? new DirectoryAssetSource(RepoAssets()),
+            Log = log,
         });
         var links = new RecordingLinks();
         host.World.Services.Set<IApplicationServices>(links);
+        if (ads is not null) host.World.Services.Set(ads);
         host.Load(KitchenScene.Index);
         return new Kitchen(host, links);
     }
@@ -62,7 +65,8 @@ public sealed class Kitchen
         MusicManager.ResetForNewProcess();
         OurAds.ResetForNewProcess();
         Grillside.Game.Share.Sharing.ResetForNewProcess();
-        AdsFacade.Current = null;
+        Ads_Script.ResetForNewProcess();
+        GoogleMobileAdsDemoScript.ResetForNewProcess();
     }
 
     public static string RepoAssets()

@@ -3,7 +3,7 @@ using Grillside.Engine.Hosting;
 using Grillside.Engine.Resources;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
-using Grillside.Game.Ads;
+using Grillside.Game.Advertising;
 using Grillside.Game.Platform;
 
 namespace Grillside.Game.Tests.Support;

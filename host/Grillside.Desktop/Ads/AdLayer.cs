@@ -1,0 +1,63 @@
+using System.Numerics;
+using Grillside.Desktop.Ui;
+using Grillside.Engine;
+using Grillside.Engine.Input;
+using Grillside.Game.Advertising;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Ads;
+
+/// <summary>
+/// The house ads in the host's frame: before each frame the pointer's events go through the ads
+/// (a full-window ad takes them all, the banner its own presses); while a full-window ad is open the
+/// game is held still, as a phone pauses an app under one, and only the ad's clock runs. Drawn
+/// over the game's UI. With autoplay the ads are looked at for a few seconds and closed, as a player would.
+/// </summary>
+internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool developerKeys, bool autoClose)
+{
+    private readonly List<PointerEvent> _events = [];
+
+    /// <summary>How long autoplay looks at a full-window ad before closing it (when its button shows, if later).</summary>
+    public const double AutoplayWatchSeconds = 8;
+
+    /// <summary>Host seconds the game has been held under full-window ads.</summary>
+    public double HeldSeconds { get; private set; }
+
+    public HouseAdScreen Screen => network.Screen;
+
+    /// <summary>Routes the pointer; true when the game runs this frame, false while an ad holds it.</summary>
+    public bool BeforeFrame(World world, double delta)
+    {
+        world.Pointer.TakeReported(_events);
+        Screen.Route(_events, world.Pointer, world.Screen.Size);
+        if (!Screen.IsBlocking) return true;
+        Screen.Advance(delta);
+        if (autoClose && Screen.Open is { Elapsed: >= AutoplayWatchSeconds }) Screen.PressClose();
+        HeldSeconds += delta;
+        return false;
+    }
+
+    public void Draw(Vector2 screen) => renderer.Draw(Screen, screen);
+
+    /// <summary>The developer keys: F6 asks the facade for a rewarded video (it falls back to the rewarded
+    /// interstitial), F7 the rewarded interstitial itself. They run inside the next frame, like any
+    /// other main-thread work, and do nothing while an ad is open or when this process has no ads object.</summary>
+    public bool HandleKey(World world, KeyboardKey key)
+    {
+        if (!developerKeys || (key != KeyboardKey.F6 && key != KeyboardKey.F7)) return false;
+        if (Screen.IsBlocking) return true;
+        world.Log.Write(key == KeyboardKey.F6 ? "Developer key F6: a rewarded video." : "Developer key F7: a rewarded interstitial.");
+        world.MainThread.Post(key == KeyboardKey.F6 ? ShowRewardedVideo : ShowRewardedInterstitial);
+        return true;
+    }
+
+    private static readonly Action ShowRewardedVideo = () =>
+    {
+        if (Ads_Script.current is { } ads) ads.ShowRewardedVideoAd();
+    };
+
+    private static readonly Action ShowRewardedInterstitial = () =>
+    {
+        if (Ads_Script.current is { } ads) ads.ads.ShowRewardedInterstitialAd();
+    };
+}

@@ -1,0 +1,9 @@
+namespace Grillside.Desktop.Ads;
+
+public enum HouseAdFormat
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+    RewardedInterstitial,
+}

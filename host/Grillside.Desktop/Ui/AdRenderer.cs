@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using Grillside.Desktop.Ads;
+using Grillside.Desktop.Rendering;
+using Grillside.Engine.Render;
+using Grillside.Engine.Ui;
+using Grillside.Game.Platform;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Ui;
+
+/// <summary>
+/// Draws the house ads over the game and its UI: the banner strip at the bottom, or a full-window
+/// ad (its creative, the countdown of a rewarded format, and the close or skip button once it may be
+/// pressed). Sizes follow the game's UI scale. Allocates nothing per frame.
+/// </summary>
+internal sealed class AdRenderer : IDisposable
+{
+    private static readonly Color4 Cream = Color4.Hex("#FFF4DF");
+    private static readonly Color4 Ink = Color4.Hex("#5A3A2A");
+    private static readonly Color4 Mustard = Color4.Hex("#F2B441");
+
+    private readonly TextureCache _textures;
+    private readonly UiFont _font;
+    private readonly NativeTexts _texts = new();
+    private readonly string[] _countdown = new string[(int)FullWindowAd.RewardedLength + 1];
+    private readonly string _earned;
+
+    public AdRenderer(TextureCache textures, UiFont font, HouseAdSettings settings)
+    {
+        _textures = textures;
+        _font = font;
+        for (int i = 0; i < _countdown.Length; i++) _countdown[i] = string.Create(CultureInfo.InvariantCulture, $"Reward in {i}");
+        _earned = string.Create(CultureInfo.InvariantCulture, $"Reward earned: {settings.RewardAmount} {settings.RewardType}");
+    }
+
+    public void Draw(HouseAdScreen screen, Vector2 size)
+    {
+        if (screen.Open is { } ad) DrawFullWindow(ad, size);
+        else if (screen.VisibleBanner is { Creative: { } creative }) DrawBanner(creative, size);
+    }
+
+    private void DrawBanner(HouseCreative c, Vector2 screen)
+    {
+        var r = BannerArea.For(AdSize.Banner, AdPosition.Bottom, screen);
+        float h = r.Height, pad = h * 0.1f;
+        Raylib.DrawRectangleRec(Rect(r), Colour(c.Background));
+        Raylib.DrawRectangleLinesEx(Rect(r), MathF.Max(1, h * 0.04f), Colour(Cream));
+        Sprite(c.IconAsset, new Vector2(r.X + pad, r.Y + pad), new Vector2(h - 2 * pad), Color4.White);
+        var cta = new ScreenRect(r.X + r.Width - h * 1.55f, r.Y + h * 0.22f, h * 1.35f, h * 0.56f);
+        float textX = r.X + h + pad * 0.5f, room = cta.X - pad - textX;
+        Text(c.Headline, new Vector2(textX, r.Y + h * 0.14f), h * 0.34f, room, Cream);
+        Text(c.Copy, new Vector2(textX, r.Y + h * 0.58f), h * 0.22f, room, Cream);
+        Sprite("sprites/button.png", new Vector2(cta.X, cta.Y), new Vector2(cta.Width, cta.Height), Cream);
+        CentredText("Get", cta, h * 0.3f, Ink);
+        Badge(new Vector2(r.X + 2, r.Y + 2), h * 0.26f);
+    }
+
+    private void DrawFullWindow(FullWindowAd ad, Vector2 screen)
+    {
+        var c = ad.Creative;
+        float s = FullWindowLayout.Scale(screen);
+        float t = (float)ad.Elapsed;
+        Raylib.DrawRectangle(0, 0, (int)screen.X + 1, (int)screen.Y + 1, Colour(c.Background));
+        var centre = new Vector2(screen.X / 2, screen.Y * 0.38f);
+        Raylib.DrawCircleV(centre, 200 * s, Colour(Cream with { A = 0.22f }));
+
+        float icon = 260 * s;
+        if (ad.IsRewarded)
+        {
+            // The animated creative: the icon bobs while the game's props circle it.
+            icon *= 1f + 0.06f * MathF.Sin(t * 4f);
+            for (int i = 0; i < c.Props.Length; i++)
+            {
+                float a = t * 1.6f + i * MathF.PI;
+                var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.8f) * 230 * s;
+                Sprite(c.Props[i], at - new Vector2(55 * s), new Vector2(110 * s), Color4.White);
+            }
+        }
+        Sprite(c.IconAsset, centre - new Vector2(icon / 2), new Vector2(icon), Color4.White);
+
+        var lines = new ScreenRect(0, screen.Y * 0.64f, screen.X, 80 * s);
+        CentredText(c.Headline, lines, 66 * s, Cream);
+        CentredText(c.Copy, lines with { Y = lines.Y + 76 * s, Height = 50 * s }, 34 * s, Cream);
+
+        if (ad.IsRewarded)
+        {
+            var strip = new ScreenRect(screen.X / 2 - 210 * s, screen.Y - 96 * s, 420 * s, 66 * s);
+            Sprite("sprites/button.png", new Vector2(strip.X, strip.Y), new Vector2(strip.Width, strip.Height), ad.RewardEarned ? Mustard : Cream);
+            var label = ad.RewardEarned ? _earned : _countdown[Math.Clamp(ad.CountdownSeconds, 0, _countdown.Length - 1)];
+            CentredText(label, strip, 34 * s, Ink);
+        }
+        if (ad.CanClose)
+        {
+            var close = FullWindowLayout.CloseButton(screen);
+            Sprite("sprites/button.png", new Vector2(close.X, close.Y), new Vector2(close.Width, close.Height), Cream);
+            CentredText(ad.IsSkip ? "Skip" : "Close", close, close.Height * 0.42f, Ink);
+        }
+        Badge(new Vector2(24 * s, 24 * s), 40 * s);
+    }
+
+    /// <summary>The "Ad" mark every ad carries.</summary>
+    private void Badge(Vector2 at, float size)
+    {
+        var box = new ScreenRect(at.X, at.Y, size * 1.5f, size);
+        Raylib.DrawRectangleRec(Rect(box), Colour(Mustard));
+        CentredText("Ad", box, size * 0.7f, Ink);
+    }
+
+    private void Sprite(string asset, Vector2 min, Vector2 size, Color4 tint)
+    {
+        if (_textures.Find(asset) is not { } tex)
+        {
+            Raylib.DrawRectangleV(min, size, Colour(tint));
+            return;
+        }
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(min, size), Vector2.Zero, 0, Colour(tint));
+    }
+
+    /// <summary>Draws a line from <paramref name="at"/>, made smaller when it would not fit in <paramref name="width"/>.</summary>
+    private unsafe void Text(string text, Vector2 at, float size, float width, Color4 color)
+    {
+        var p = _texts.Of(text);
+        float measured = Raylib.MeasureTextEx(_font.Font, p, size, _font.SpacingFor(size)).X;
+        if (measured > width && measured > 0) size *= width / measured;
+        Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
+    }
+
+    private unsafe void CentredText(string text, ScreenRect box, float size, Color4 color)
+    {
+        var p = _texts.Of(text);
+        var measured = Raylib.MeasureTextEx(_font.Font, p, size, _font.SpacingFor(size));
+        var at = new Vector2(box.X + (box.Width - measured.X) / 2, box.Y + (box.Height - size) / 2);
+        Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
+    }
+
+    private static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Color Colour(Color4 c) => RaylibColors.From(c);
+
+    public void Dispose() => _texts.Dispose();
+}

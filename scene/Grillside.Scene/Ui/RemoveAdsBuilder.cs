@@ -1,0 +1,15 @@
+using System.Numerics;
+using Grillside.Scene.Building;
+
+namespace Grillside.Scene.Ui;
+
+/// <summary>The remove-ads button, the settings panel's bottom row.</summary>
+internal static class RemoveAdsBuilder
+{
+    public static void Build(UiKit ui, KitchenRefs refs)
+    {
+        var body = refs.SettingsPanel.GetChild(0);
+        refs.RemoveAdsButton = ui.Button("removeAdsBtn", body, 0.5f, 0.5f, new Vector2(0, 150), new Vector2(320, 80),
+            "Remove ads", "icon_noads", UiKit.Mustard).Object;
+    }
+}

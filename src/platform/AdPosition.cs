@@ -1,0 +1,8 @@
+namespace Grillside.Game.Platform;
+
+/// <summary>Where a banner sits in the window.</summary>
+public enum AdPosition
+{
+    Bottom,
+    Top,
+}
