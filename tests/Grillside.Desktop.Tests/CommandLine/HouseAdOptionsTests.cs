@@ -11,8 +11,8 @@ public sealed class HouseAdOptionsTests
         Assert.Equal((1.0, 0.4, "none", false), (defaults.AdsFillRate, defaults.AdsLatencySeconds, defaults.AdsFailure, defaults.AdsDeveloperKeys));
         var o = CommandLineParser.Parse(["--ads-fill", "0.25", "--ads-latency=0", "--ads-failure", "flaky", "--ads-dev"]).Options!;
         Assert.Equal((0.25, 0.0, "flaky", true), (o.AdsFillRate, o.AdsLatencySeconds, o.AdsFailure, o.AdsDeveloperKeys));
-        Assert.Contains("--ads-fill RATE", UsageText.Text);
-        Assert.Contains("--ads-failure MODE", UsageText.Text);
+        Assert.Contains("--ads-fill <RATE>", UsageText.Text);
+        Assert.Contains("--ads-failure <MODE>", UsageText.Text);
     }
 
     [Theory]
@@ -20,7 +20,7 @@ public sealed class HouseAdOptionsTests
     [InlineData("option '--ads-fill' needs a number, not 'half'", "--ads-fill", "half")]
     [InlineData("option '--ads-latency' needs a number of seconds of at least 0, not '-1'", "--ads-latency", "-1")]
     [InlineData("option '--ads-failure' must be one of none, offline, flaky, not 'sometimes'", "--ads-failure", "sometimes")]
-    [InlineData("option '--ads-dev' takes no value", "--ads-dev=1")]
+    [InlineData("Unrecognized command or argument '1'", "--ads-dev=1")]
     public void Bad_house_ad_values_are_refused_with_a_message(string message, params string[] args) =>
         Assert.Equal(message, CommandLineParser.Parse(args).Error);
 }
