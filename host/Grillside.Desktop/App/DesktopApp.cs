@@ -50,7 +50,9 @@ internal sealed class DesktopApp(HostOptions options)
     private int RunWindow(HostPaths paths, Log log, FilePreferences preferences)
     {
         var assets = new DirectoryAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
+        var placement = new WindowPlacement(preferences, log);
+        using var window = new DesktopWindow(placement.Choose(options), verboseRaylib: options.LogToStderr);
+        placement.RestorePosition();
         using var audio = new AudioDevice(assets, log);
         using var renderer = new FrameRenderer(assets, log);
 
@@ -73,8 +75,12 @@ internal sealed class DesktopApp(HostOptions options)
 
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
-        new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath).Run();
+        var overlay = new FrameTimeOverlay(options.ShowFrameTimes);
+        var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(window, overlay).Pressed);
+        input.Start();
+        new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
+            options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath).Run();
+        placement.Remember();
         if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         return 0;
     }

@@ -25,6 +25,9 @@ public static class CommandLineParser
         new("fps", false, (o, _) => o with { ShowFrameTimes = true }),
         new("scene", true, (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
+        new("max-fps", true, (o, v) => o with { MaxFps = OptionValues.FrameRate("max-fps", v) }),
+        new("trace-input", false, (o, _) => o with { TraceInput = true }),
+        new("guide", false, (o, _) => o with { Guide = true }),
         new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
     ];
 

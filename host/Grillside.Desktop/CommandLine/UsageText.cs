@@ -15,7 +15,8 @@ public static class UsageText
           --seed N             seed the game's random numbers with N
           --log                also write the debug log to standard error
           --fps                show the frame-time overlay (F3 toggles it)
-          --quit-after SECONDS quit after SECONDS of game time
+          --max-fps N          draw at most N frames per second (default 60)
+          --quit-after SECONDS quit after SECONDS of game time (a pause counts)
           --screenshot PATH    save the last drawn frame to PATH (a .png) on quitting
           --autoplay N         play N whole levels by itself, then quit (with --log
                                its progress shows on standard error)
@@ -23,6 +24,8 @@ public static class UsageText
                                scene that proves the window on its own)
           --click-at X,Y@T     testing aid: click at window pixel X,Y once T seconds
                                of game time have run (may be repeated)
+          --trace-input        testing aid: log every press, release and key the game gets
+          --guide              testing aid: log what a player can do next, and where
           -h, --help           show this help and exit
               --version        show the version and exit
 
