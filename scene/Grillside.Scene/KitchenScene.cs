@@ -33,7 +33,10 @@ public static class KitchenScene
         var ui = new UiKit(world);
         MenuUiBuilder.Build(ui, refs);
         HudBuilder.Build(ui, refs);
+        var pause = PauseUiBuilder.Build(ui, refs);
+        var cutMode = CutModeRowBuilder.Build(ui, refs.SettingsPanel.GetChild(0));
 
         KitchenWiring.Wire(kit, refs);
+        ControlsWiring.Wire(kit, refs, pause, cutMode);
     }
 }

@@ -11,4 +11,7 @@ public static class PreferenceKeys
 
     /// <summary>1: ads removed for good.</summary>
     public const string RemoveAds = "removeAds";
+
+    /// <summary>1: the knife cuts from one tap to the next instead of while held.</summary>
+    public const string TapToCut = "tapToCut";
 }
