@@ -51,8 +51,11 @@ internal sealed class DesktopApp(HostOptions options)
     {
         var assets = new DirectoryAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         var placement = new WindowPlacement(preferences, log);
-        using var window = new DesktopWindow(placement.Choose(options), verboseRaylib: options.LogToStderr);
-        placement.RestorePosition();
+        var shape = placement.Choose(options);
+        // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
+        using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.LogToStderr);
+        placement.RestorePosition(shape.Fullscreen);
+        if (shape.Fullscreen) window.ToggleFullscreen();
         using var audio = new AudioDevice(assets, log);
         using var renderer = new FrameRenderer(assets, log);
 

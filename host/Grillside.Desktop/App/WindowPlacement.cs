@@ -32,7 +32,7 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
     }
 
     /// <summary>Once the window is open: moves it where it was, when that is still on a monitor.</summary>
-    public void RestorePosition()
+    public void RestorePosition(bool fullscreen)
     {
         if (!preferences.HasKey(XKey) || !preferences.HasKey(YKey)) return;
         int x = preferences.GetInt(XKey), y = preferences.GetInt(YKey);
@@ -43,7 +43,7 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
             return;
         }
         Raylib.SetWindowPosition(x, y);
-        log.Write($"Window: restored at ({x},{y}), {width}x{height}{(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? ", fullscreen" : "")}.");
+        log.Write($"Window: restored at ({x},{y}), {width}x{height}{(fullscreen ? ", fullscreen" : "")}.");
     }
 
     /// <summary>Each frame: notes the windowed size and position (not those of fullscreen or a minimised window).</summary>

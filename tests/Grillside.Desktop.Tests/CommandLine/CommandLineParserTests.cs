@@ -24,7 +24,8 @@ public sealed class CommandLineParserTests
     public void Every_option_is_read_in_both_value_forms()
     {
         var options = Parse("--width", "800", "--height=600", "--fullscreen", "--data-dir", "/tmp/g d", "--seed=-7", "--log",
-            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0");
+            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0",
+            "--max-fps", "12", "--trace-input", "--guide");
         Assert.Equal(800, options.Width);
         Assert.Equal(600, options.Height);
         Assert.True(options.Fullscreen);
@@ -35,6 +36,7 @@ public sealed class CommandLineParserTests
         Assert.Equal("out.PNG", options.ScreenshotPath);
         Assert.True(options.ShowFrameTimes);
         Assert.Equal([new ScriptedClick(new Vector2(10, 20.5f), 1), new ScriptedClick(new Vector2(3, 4), 0)], options.Clicks);
+        Assert.Equal((12, true, true), (options.MaxFps, options.TraceInput, options.Guide));
     }
 
     [Theory]
@@ -67,6 +69,8 @@ public sealed class CommandLineParserTests
     [InlineData("option '--screenshot' needs a file name ending in .png, not 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("option '--data-dir' needs a non-empty value", "--data-dir=")]
     [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("option '--max-fps' must be between 1 and 1000 frames per second, not 0", "--max-fps", "0")]
+    [InlineData("option '--max-fps' needs a whole number, not 'slow'", "--max-fps=slow")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '10,20'", "--click-at", "10,20")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '-1,20@1'", "--click-at", "-1,20@1")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '1,2,3@1'", "--click-at", "1,2,3@1")]

@@ -16,7 +16,12 @@ internal sealed class KitchenLayout
         Title = Rect("Title");
         host.World.Objects.FindByName("Hint")!.SetActive(true);
         Hint = Rect("Hint");
+        host.World.Objects.FindByName("pausePanel")!.SetActive(true);
+        Quit = Rect("quitBtn");
     }
+
+    /// <summary>Quit on the pause panel.</summary>
+    public ScreenRect Quit { get; }
 
     public ScreenRect Play { get; }
 
