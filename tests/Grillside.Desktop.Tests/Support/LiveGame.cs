@@ -15,8 +15,11 @@ internal sealed class LiveGame : IDisposable
     private readonly StringBuilder _stderr = new();
     private int _read;
 
-    private LiveGame(string folder, Process process, string window)
+    private readonly bool _ownsFolder;
+
+    private LiveGame(string folder, bool ownsFolder, Process process, string window)
     {
+        _ownsFolder = ownsFolder;
         Folder = folder;
         _process = process;
         Window = window;
@@ -33,11 +36,12 @@ internal sealed class LiveGame : IDisposable
 
     public string[] LogLines => File.Exists(LogPath) ? ReadShared(LogPath) : [];
 
-    /// <summary>Starts the game with a fresh (or the given) data folder and waits for its window.</summary>
+    /// <summary>Starts the game with a fresh data folder (deleted at the end) or the given one (kept), and waits for its window.</summary>
     public static LiveGame Start(string? folder, params string[] args)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "The window tests need a display: run them under xvfb-run.");
         Assert.True(XDoTool.Available, "xdotool is missing (apt-get install -y xdotool).");
+        bool owns = folder is null;
         folder ??= Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var start = new ProcessStartInfo("dotnet")
@@ -57,7 +61,7 @@ internal sealed class LiveGame : IDisposable
         process.BeginOutputReadLine();
         var window = XDoTool.Run(TimeSpan.FromSeconds(60), "search", "--sync", "--name", "^Grillside$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         Assert.False(string.IsNullOrEmpty(window), "the game window did not appear");
-        var game = new LiveGame(folder, process, window!);
+        var game = new LiveGame(folder, owns, process, window!);
         lock (stderr) game._stderr.Append(stderr);
         return game;
     }
@@ -103,6 +107,7 @@ internal sealed class LiveGame : IDisposable
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        if (!_ownsFolder) return;
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -51,6 +51,7 @@ public sealed partial class RealInputTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        using var cleanup = new FolderCleanup(folder);
         if (tapToCut) File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"tapToCut\": 1 }");
         var layout = new KitchenLayout(960, 540);
         using var game = LiveGame.Start(folder, "--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
@@ -90,6 +91,15 @@ public sealed partial class RealInputTests
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains(PauseMenu.QuitLogLine, game.LogLines);
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
+    }
+
+    private sealed class FolderCleanup(string folder) : IDisposable
+    {
+        public void Dispose()
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
     }
 
     [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
