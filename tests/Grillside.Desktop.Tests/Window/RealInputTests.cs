@@ -93,6 +93,17 @@ public sealed partial class RealInputTests
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Giving_the_focus_to_another_window_pauses_the_game()
+    {
+        using var game = LiveGame.Start(null, "--width", "800", "--height", "450", "--quit-after", "30");
+        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Input: ", StringComparison.Ordinal), StepLimit));
+        XDoTool.Run("windowfocus", "--sync", game.Window);
+        using var other = LiveGame.Start(null, "--scene", "placeholder", "--width", "320", "--height", "240", "--quit-after", "30");
+        XDoTool.Run("windowfocus", "--sync", other.Window);
+        Assert.NotNull(game.WaitForLine(l => l == PauseMenu.PausedLogLine, StepLimit));
+    }
+
     private sealed class FolderCleanup(string folder) : IDisposable
     {
         public void Dispose()
