@@ -59,7 +59,7 @@ internal sealed class LiveGame : IDisposable
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        var window = XDoTool.Run(TimeSpan.FromSeconds(60), "search", "--sync", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        var window = XDoTool.Run(TimeSpan.FromSeconds(60), "search", "--sync", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         Assert.False(string.IsNullOrEmpty(window), "the game window did not appear");
         var game = new LiveGame(folder, owns, process, window!);
         lock (stderr) game._stderr.Append(stderr);
