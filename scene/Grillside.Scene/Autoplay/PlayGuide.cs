@@ -12,18 +12,20 @@ namespace Grillside.Scene.Autoplay;
 public sealed class PlayGuide
 {
     private readonly Random _random = new FirstChoice();
-    private string? _last;
+    private (string What, int X, int Y)? _last;
+    private bool _said;
 
     public void BeforeFrame(World world)
     {
         if (world.QuitRequested || world.Paused) return;
         var move = NextMove.CameraMoving(world) ? null : NextMove.Find(world, new KitchenView(world), _random);
-        var line = move is { } m
-            ? string.Create(CultureInfo.InvariantCulture, $"Guide: {m.What} at {m.Point.X:0},{m.Point.Y:0}")
-            : "Guide: wait";
-        if (line == _last) return;
-        _last = line;
-        world.Log.Write(line);
+        (string, int, int)? now = move is { } m ? (m.What, (int)MathF.Round(m.Point.X), (int)MathF.Round(m.Point.Y)) : null;
+        if (_said && now == _last) return;
+        _said = true;
+        _last = now;
+        world.Log.Write(now is { } n
+            ? string.Create(CultureInfo.InvariantCulture, $"Guide: {n.Item1} at {n.Item2},{n.Item3}")
+            : "Guide: wait");
     }
 
     /// <summary>Always the first of the choices, so the announced move stays put from frame to frame.</summary>
