@@ -27,7 +27,7 @@ internal static class ElfSymbols
         if (file[4] != 2 || file[5] != 1) throw new InvalidDataException("not a 64-bit little-endian ELF file");
         ulong sectionOffset = U64(file, 0x28);
         int entrySize = U16(file, 0x3A), count = U16(file, 0x3C);
-        if (entrySize < SectionHeaderSize || sectionOffset + (ulong)(entrySize * count) > (ulong)file.Length)
+        if (entrySize < SectionHeaderSize || !Fits(file, sectionOffset, (ulong)entrySize * (ulong)count))
             throw new InvalidDataException("section headers out of range");
 
         var wanted = new HashSet<string>(names, StringComparer.Ordinal);
@@ -55,9 +55,13 @@ internal static class ElfSymbols
     private static ReadOnlySpan<byte> Section(ReadOnlySpan<byte> file, ReadOnlySpan<byte> header)
     {
         ulong offset = U64(header, 0x18), size = U64(header, 0x20);
-        if (offset + size > (ulong)file.Length) throw new InvalidDataException("section out of range");
+        if (!Fits(file, offset, size)) throw new InvalidDataException("section out of range");
         return file.Slice((int)offset, (int)size);
     }
+
+    /// <summary>True when [offset, offset + size) lies inside the file (no overflow on the way).</summary>
+    private static bool Fits(ReadOnlySpan<byte> file, ulong offset, ulong size) =>
+        offset <= (ulong)file.Length && size <= (ulong)file.Length - offset;
 
     private static string? Name(ReadOnlySpan<byte> strings, int at)
     {

@@ -69,7 +69,7 @@ internal static unsafe class GlfwInputHook
             Installed = true;
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException or ArgumentException)
         {
             return Fail(e.Message, out problem);
         }

@@ -13,7 +13,7 @@ namespace Grillside.Scene.Building;
 /// the settings panel.</summary>
 internal static class ControlsWiring
 {
-    public static void Wire(SceneKit kit, KitchenRefs refs, PauseUiBuilder.PauseUi pauseUi, GameObject cutModeSwitch)
+    public static void Wire(SceneKit kit, KitchenRefs refs, PauseUi pauseUi, GameObject cutModeSwitch)
     {
         var director = kit.World.Objects.FindByName("GameManager")!.GetRequiredComponent<GameManager>();
         var controls = kit.World.CreateObject("Controls");

@@ -11,8 +11,6 @@ namespace Grillside.Scene.Ui;
 /// Settings opens over the pause.</summary>
 internal static class PauseUiBuilder
 {
-    public sealed record PauseUi(GameObject Panel, GameObject Body, GameObject Resume, GameObject Settings, GameObject Quit);
-
     public static PauseUi Build(UiKit ui, KitchenRefs refs)
     {
         var panel = ui.Rect("pausePanel", refs.Canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));

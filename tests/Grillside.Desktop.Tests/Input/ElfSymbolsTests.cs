@@ -23,6 +23,7 @@ public sealed class ElfSymbolsTests
     [InlineData("text")]
     [InlineData("32-bit")]
     [InlineData("headers past the end")]
+    [InlineData("header count overflowing")]
     public void A_file_that_is_not_a_whole_64_bit_ELF_is_refused_with_InvalidDataException(string damage)
     {
         var real = File.ReadAllBytes(Library);
@@ -31,6 +32,7 @@ public sealed class ElfSymbolsTests
             "empty" => [],
             "text" => "#!/bin/sh\necho not a library, but long enough to pass the size check of the header\n"u8.ToArray(),
             "32-bit" => [.. real[..4], 1, .. real[5..200]],
+            "header count overflowing" => [.. real[..0x3A], 0xFF, 0xFF, 0xFF, 0xFF, .. real[0x3E..4096]],
             _ => real[..4096],
         };
         Assert.Throws<InvalidDataException>(() => ElfSymbols.Find(bytes, ["GetWindowHandle"]));
