@@ -39,6 +39,7 @@ public sealed class World
         Routines = new RoutineRunner(this, Time);
         Physics = new PhysicsWorld(this);
         Pointer = new PointerInput();
+        Keys = new KeyInput(Pointer);
         Ui = new UiSystem(this);
         MainThread = new MainThreadQueue(work => Guard(null, "posted work", work));
     }
@@ -57,6 +58,7 @@ public sealed class World
     public RoutineRunner Routines { get; }
     public PhysicsWorld Physics { get; }
     public PointerInput Pointer { get; }
+    public KeyInput Keys { get; }
     public UiSystem Ui { get; }
 
     /// <summary>Work other threads hand to the main thread; run at step 4 of <see cref="RunFrame"/>.</summary>
@@ -69,6 +71,14 @@ public sealed class World
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// While set, a frame only takes input, runs the UI (button clicks, key shortcuts and the UI's own
+    /// motions, so panels still open and close) and draws: game time, physics, updates, delayed calls,
+    /// routines and audio positions stand still, and presses reach no collider. See <see cref="PointerInput"/>
+    /// for what a pause does to a hold.
+    /// </summary>
+    public bool Paused { get; set; }
 
     private long _tagOrder;
 
@@ -130,7 +140,7 @@ public sealed class World
     ///    physics-step hook, then bodies and contacts (pointer queries inside a step answer for the
     ///    time since the previous step);
     /// 6. pointer dispatch: each press goes to the UI, or else as a tap to the nearest collider under it;
-    ///    each release to the UI;
+    ///    each release to the UI; then each key press to the button it is the shortcut of;
     /// 7. per-frame updates (particles and animators included);
     /// 8. motions, and the completions of those that end;
     /// 9. delayed calls that are due;
@@ -140,8 +150,14 @@ public sealed class World
     /// </summary>
     public void RunFrame(double delta, Action? draw = null)
     {
+        if (Paused)
+        {
+            RunPausedFrame(delta, draw);
+            return;
+        }
         Time.Advance(delta);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         Scenes.RunPendingLoad();
         Lifecycle.RunPendingStarts();
         MainThread.Drain();
@@ -158,7 +174,8 @@ public sealed class World
             finally { Pointer.EndStep(); }
         }
 
-        DispatchPointer();
+        DispatchPointer(tapColliders: true);
+        Ui.DispatchKeys(Keys);
         Ui.UpdateStates(Pointer);
 
         foreach (var c in LiveComponents()) if (c.Started) Guard(c, "Update", c.Update);
@@ -171,6 +188,22 @@ public sealed class World
         Routines.RunEndOfFrame();
     }
 
+    /// <summary>A frame of a paused world: the frame count moves on (so a UI motion asked for now
+    /// advances next frame) but game time does not; the UI's motions advance by the real delta.</summary>
+    private void RunPausedFrame(double delta, Action? draw)
+    {
+        Time.Advance(0);
+        Pointer.BeginFrame(paused: true);
+        Keys.BeginFrame();
+        bool input = Pointer.MovedThisFrame || Pointer.Frame.Events.Count > 0 || Keys.Pressed.Count > 0;
+        DispatchPointer(tapColliders: false);
+        Ui.DispatchKeys(Keys);
+        bool uiMoving = Motions.AdvanceUi((float)Math.Max(0, delta));
+        // The layout only changes through input or a UI motion; a still pause costs nothing.
+        if (input || uiMoving) Ui.UpdateStates(Pointer);
+        draw?.Invoke();
+    }
+
     private List<Component> LiveComponents()
     {
         var list = new List<Component>();
@@ -180,12 +213,12 @@ public sealed class World
         return list;
     }
 
-    private void DispatchPointer()
+    private void DispatchPointer(bool tapColliders)
     {
         foreach (var e in Pointer.Frame.Events)
         {
             if (!e.Down) { Ui.Release(e.Position); continue; }
-            if (Ui.Press(e.Position)) continue;
+            if (Ui.Press(e.Position) || !tapColliders) continue;
             var camera = MainCamera;
             if (camera is null) continue;
             var hit = Physics.Raycast(camera.ScreenPointToRay(e.Position, Screen.Size));

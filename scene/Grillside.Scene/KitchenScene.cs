@@ -35,9 +35,12 @@ public static class KitchenScene
         MenuUiBuilder.Build(ui, refs);
         RemoveAdsBuilder.Build(ui, refs);
         HudBuilder.Build(ui, refs);
+        var pause = PauseUiBuilder.Build(ui, refs);
+        var cutMode = CutModeRowBuilder.Build(ui, refs.SettingsPanel.GetChild(0));
 
         var director = KitchenWiring.Wire(kit, refs);
         SharingUiBuilder.Build(ui, refs, director);
         Effects.EffectsWiring.Wire(kit, refs);
+        ControlsWiring.Wire(kit, refs, pause, cutMode);
     }
 }

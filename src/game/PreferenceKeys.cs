@@ -14,4 +14,7 @@ public static class PreferenceKeys
 
     /// <summary>How many skewers the player has served, over every launch.</summary>
     public const string SkewersServed = "skewersServed";
+
+    /// <summary>1: the knife cuts from one tap to the next instead of while held.</summary>
+    public const string TapToCut = "tapToCut";
 }

@@ -11,6 +11,9 @@ public sealed class ScreenInfo
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>False while the window has lost the input focus (the host reports it; headless it stays true).</summary>
+    public bool HasFocus { get; set; } = true;
+
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

@@ -1,6 +1,7 @@
 using Grillside.Engine.Messaging;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Timing;
+using Grillside.Engine.Ui;
 
 namespace Grillside.Engine.Motion;
 
@@ -80,18 +81,34 @@ public sealed class MotionService
     internal void Advance(float delta)
     {
         if (_motions.Count == 0) return;
+        foreach (var m in _motions.ToArray()) AdvanceOne(m, delta);
+    }
+
+    /// <summary>While the world is paused: advances only the motions of UI elements (objects with a
+    /// <see cref="UiRect"/>); true when there were any.</summary>
+    internal bool AdvanceUi(float delta)
+    {
+        bool any = false;
+        for (int i = 0; i < _motions.Count && !any; i++) any = IsUi(_motions[i]);
+        if (!any) return false;
         foreach (var m in _motions.ToArray())
-        {
-            if (m.Finished) continue;
-            if (m.Target.IsDestroyed) { Discard(m); continue; }
-            if (m.Paused || m.CreatedFrame >= _clock.Frame || !m.Target.ActiveInHierarchy) continue;
-            m.Elapsed += delta;
-            m.Apply();
-            var (_, done) = m.Progress();
-            if (!done) continue;
-            Discard(m);
-            if (m.Request.Completion is { } c) Complete(m, c);
-        }
+            if (IsUi(m)) AdvanceOne(m, delta);
+        return true;
+    }
+
+    private static bool IsUi(ActiveMotion m) => !m.Finished && m.Target.GetComponent<UiRect>() is not null;
+
+    private void AdvanceOne(ActiveMotion m, float delta)
+    {
+        if (m.Finished) return;
+        if (m.Target.IsDestroyed) { Discard(m); return; }
+        if (m.Paused || m.CreatedFrame >= _clock.Frame || !m.Target.ActiveInHierarchy) return;
+        m.Elapsed += delta;
+        m.Apply();
+        var (_, done) = m.Progress();
+        if (!done) return;
+        Discard(m);
+        if (m.Request.Completion is { } c) Complete(m, c);
     }
 
     private void Complete(ActiveMotion m, MotionCompletion c)

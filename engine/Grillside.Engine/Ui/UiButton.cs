@@ -1,3 +1,4 @@
+using Grillside.Engine.Input;
 using Grillside.Engine.Scene;
 
 namespace Grillside.Engine.Ui;
@@ -11,6 +12,15 @@ public sealed class UiButton : Component
     private Action? _onClick;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>A key that clicks the button while it could be clicked at its centre (shown, clickable, not covered).</summary>
+    public Key Shortcut { get; set; }
+
+    /// <summary>A second key that does the same.</summary>
+    public Key SecondShortcut { get; set; }
+
+    /// <summary>True when <paramref name="key"/> is one of the button's shortcuts.</summary>
+    public bool HasShortcut(Key key) => key != Key.None && (Shortcut == key || SecondShortcut == key);
 
     /// <summary>The component and operation the button runs, for display and tests ("GameManager.Play").</summary>
     public string BoundOperation { get; private set; } = "";

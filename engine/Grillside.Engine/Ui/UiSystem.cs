@@ -52,6 +52,29 @@ public sealed class UiSystem
         _world.Guard(pressed, pressed.BoundOperation, pressed.Click);
     }
 
+    /// <summary>
+    /// Clicks, for each key pressed this frame in order, the topmost button that has it as a shortcut and
+    /// that a click at its centre would reach: a covered or hidden button takes no key.
+    /// </summary>
+    internal void DispatchKeys(KeyInput keys)
+    {
+        var pressed = keys.Pressed;
+        for (int k = 0; k < pressed.Count; k++)
+        {
+            var layout = Layout();
+            for (int i = layout.Count - 1; i >= 0; i--)
+            {
+                var b = layout[i].Object.GetComponent<UiButton>();
+                if (b is null || !b.HasShortcut(pressed[k]) || !Clickable(b, layout)) continue;
+                var top = TopmostBlocking(layout, layout[i].Rect.Center);
+                if (top is null || ButtonOf(top.Object) != b) continue;
+                Selected = b.GameObject;
+                _world.Guard(b, b.BoundOperation, b.Click);
+                break;
+            }
+        }
+    }
+
     /// <summary>Sets each button's drawing state from the pointer.</summary>
     internal void UpdateStates(PointerInput pointer)
     {

@@ -81,7 +81,12 @@ internal sealed class DesktopApp(HostOptions options)
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         var assets = new DirectoryAssetSource(assetsRoot);
         RaylibLogBridge.Attach(log);
-        using var window = new DesktopWindow(options, verboseRaylib: options.RaylibInfo);
+        var placement = new WindowPlacement(preferences, log);
+        var shape = placement.Choose(options);
+        // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
+        using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.RaylibInfo);
+        placement.RestorePosition(shape.Fullscreen);
+        if (shape.Fullscreen) window.ToggleFullscreen();
         WindowIcon.Apply(assetsRoot, log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
         using var audio = new AudioDevice(assets, log);
@@ -118,9 +123,14 @@ internal sealed class DesktopApp(HostOptions options)
 
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
-        new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath, share,
-            new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null)).Run();
+        var overlay = new FrameTimeOverlay(options.ShowFrameTimes);
+        var ads = new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null);
+        var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(world, window, overlay, ads, share).Pressed);
+        input.Start();
+        new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
+            options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
+            share, ads).Run();
+        placement.Remember();
         if (options.ScreenshotPath is { } shot)
         {
             if (capture.LastProblem is { } problem)

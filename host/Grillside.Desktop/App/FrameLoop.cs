@@ -11,8 +11,8 @@ using Raylib_cs;
 namespace Grillside.Desktop.App;
 
 /// <summary>
-/// The host's frame loop, the only code that reads the clock (raylib's frame time). Each turn: keys,
-/// screen size, pointer, then one engine frame whose draw step renders the 3D view and UI. The frame is
+/// The host's frame loop, the only code that reads the clock (raylib's frame time). Each turn: screen size,
+/// mouse and keys, then one engine frame whose draw step renders the 3D view and UI. The frame is
 /// presented only after the engine's end-of-frame routines, so screen captures there see it whole.
 /// </summary>
 internal sealed class FrameLoop(
@@ -20,14 +20,15 @@ internal sealed class FrameLoop(
     DesktopWindow window,
     FrameRenderer renderer,
     FrameTimeOverlay overlay,
-    PointerBridge pointer,
+    DesktopInput input,
     ScriptedPointer script,
     Autoplayer? autoplay,
+    PlayGuide? guide,
+    WindowPlacement placement,
     RaylibScreenCapture capture,
     QuitRule quit,
     string? screenshotPath,
     DesktopShare share,
-
     AdLayer ads)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
@@ -37,17 +38,20 @@ internal sealed class FrameLoop(
 
     public void Run()
     {
+        double ran = 0;
         while (true)
         {
-            HandleKeys();
-
             double frameTime = Raylib.GetFrameTime();
             overlay.Record(frameTime);
             double delta = Math.Clamp(frameTime, 0, MaxDelta);
+            // Paused frames count towards --quit-after too, so a run that pauses still ends.
+            ran += world.Paused ? delta : 0;
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
-            pointer.Poll();
-            script.BeforeFrame(world.Time.Now + ads.HeldSeconds);
+            input.Poll();
+            guide?.BeforeFrame(world);
+            placement.Track();
+            script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
             autoplay?.BeforeFrame(world);
             share.BeforeFrame(world.Pointer, world.Screen.Size);
 
@@ -70,8 +74,8 @@ internal sealed class FrameLoop(
             if (!drawn) Raylib.BeginDrawing();
             _autosave.AfterFrame();
 
-            // Time held under ads counts, so that --quit-after and scripted clicks still come.
-            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds);
+            // Time held under ads and paused time count, so that --quit-after and scripted clicks still come.
+            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds + ran);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);
             capture.FrameReady = false;
             Raylib.EndDrawing();
@@ -80,17 +84,6 @@ internal sealed class FrameLoop(
                 world.Log.Write($"Quitting: {quit.Reason}.");
                 return;
             }
-        }
-    }
-
-    /// <summary>Reads raylib's queue of key presses, which keeps a press even when its release came in the same frame.</summary>
-    private void HandleKeys()
-    {
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-        {
-            if (key == KeyboardKey.F11) window.ToggleFullscreen();
-            else if (key == KeyboardKey.F3) overlay.Toggle();
-            else if (!ads.HandleKey(world, key)) share.OnKey(key); // Escape closes the share sheet, F12 takes a screenshot
         }
     }
 }

@@ -37,6 +37,9 @@ public static class CommandLineParser
         OptionRule.Value("ads-latency", "SECONDS", "typical time the house ads take to answer (default 0.4)", (o, v) => o with { AdsLatencySeconds = OptionValues.NonNegativeSeconds("ads-latency", v) }),
         OptionRule.Value("ads-failure", "MODE", "none (default), offline (every ad load fails) or flaky (some loads and shows fail)", (o, v) => o with { AdsFailure = OptionValues.OneOf("ads-failure", v, "none", "offline", "flaky") }),
         OptionRule.Flag("ads-dev", "developer keys: F6 shows a rewarded video, F7 a rewarded interstitial (house ad units stand in for the empty ones)", o => o with { AdsDeveloperKeys = true }),
+        OptionRule.Value("max-fps", "N", "cap the frame rate at N frames per second (default: the display's, 60)", (o, v) => o with { MaxFps = OptionValues.FrameRate("max-fps", v) }),
+        OptionRule.Flag("trace-input", "testing aid: log every press, release and key handed to the game", o => o with { TraceInput = true }),
+        OptionRule.Flag("guide", "testing aid: log what a player can do next and where", o => o with { Guide = true }),
         OptionRule.HelpFlag("help", "show this help and exit", o => o with { ShowHelp = true }, "-h"),
         OptionRule.Flag("version", "show the version and exit", o => o with { ShowVersion = true }),
     ];

@@ -57,6 +57,15 @@ public sealed record HostOptions
     /// <summary>F6 and F7 show the rewarded formats (a developer aid).</summary>
     public bool AdsDeveloperKeys { get; init; }
 
+    /// <summary>Cap the frame rate at this many frames per second (null: the window's own 60).</summary>
+    public int? MaxFps { get; init; }
+
+    /// <summary>Log every press, release and key handed to the game (a testing aid).</summary>
+    public bool TraceInput { get; init; }
+
+    /// <summary>Log what a player can do next and where (a testing aid for driving the game from outside).</summary>
+    public bool Guide { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 

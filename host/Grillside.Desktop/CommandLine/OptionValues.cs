@@ -38,6 +38,16 @@ internal static class OptionValues
         return n;
     }
 
+    /// <summary>Lowest and highest frame-rate cap accepted, in frames per second.</summary>
+    public const int MinFps = 1, MaxFps = 1000;
+
+    public static int FrameRate(string option, string value)
+    {
+        int n = Integer(option, value);
+        if (n < MinFps || n > MaxFps) throw new FormatException($"option '--{option}' must be between {MinFps} and {MaxFps} frames per second, not {n}");
+        return n;
+    }
+
     public static string OneOf(string option, string value, params string[] allowed)
     {
         if (Array.IndexOf(allowed, value) < 0)

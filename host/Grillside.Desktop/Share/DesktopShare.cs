@@ -47,10 +47,18 @@ internal sealed class DesktopShare : IDisposable
 
     public void Draw(Vector2 screen, PointerInput pointer) => _view.Draw(screen, pointer.Position);
 
-    public void OnKey(KeyboardKey key)
+    /// <summary>Escape closes the open sheet, F12 takes a screenshot; true when the key was the sheet's,
+    /// which is every key while the sheet is open.</summary>
+    public bool OnKey(KeyboardKey key)
     {
-        if (key == KeyboardKey.Escape) Sheet.Cancel();
-        else if (key == KeyboardKey.F12 && !IsOpen) Game.Share.Sharing.sharing?.Screenshot();
+        if (IsOpen)
+        {
+            if (key == KeyboardKey.Escape) Sheet.Cancel();
+            return true;
+        }
+        if (key != KeyboardKey.F12) return false;
+        Game.Share.Sharing.sharing?.Screenshot();
+        return true;
     }
 
     public void Dispose() => _view.Dispose();

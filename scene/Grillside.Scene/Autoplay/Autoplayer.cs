@@ -1,7 +1,5 @@
 using System.Numerics;
 using Grillside.Engine;
-using Grillside.Engine.Physics;
-using Grillside.Engine.Scene;
 using Grillside.Game;
 using Grillside.Game.Stations;
 
@@ -34,16 +32,15 @@ public sealed class Autoplayer(int levels, int seed)
             _idleUntil = world.Time.Now + 1.0; // let the scene settle like a player looking around
             return;
         }
-        if (world.Time.Now < _idleUntil || CameraMoving(world)) return;
+        if (world.Time.Now < _idleUntil || NextMove.CameraMoving(world)) return;
         var view = new KitchenView(world);
         Decide(world, view);
     }
 
     private void Decide(World world, KitchenView view)
     {
-        var gm = GameManager.current;
-        if (gm is null) return;
-        if (Shown(world, gm.menuBtn))
+        if (NextMove.Find(world, view, _random) is not { } move) return;
+        if (move.What == "Menu")
         {
             LevelsCompleted++;
             world.Log.Write($"Autoplay: level {_level} complete.");
@@ -54,50 +51,18 @@ public sealed class Autoplayer(int levels, int seed)
                 return;
             }
             _level++;
-            Click(world, gm.menuBtn, "Menu");
         }
-        else if (Shown(world, gm.playBtn)) Click(world, gm.playBtn, "Play");
-        else if (view.PickableIngredient(_random) is { } ingredient) Tap(world, ingredient, $"pick {ingredient.Name}");
-        else if (view.KnifeReady) Hold(world, view);
-        else if (view.NextButton is { } next && Shown(world, next)) Click(world, next, "Next");
-        else if (view.TrayPiece(_random) is { } piece) Tap(world, piece, $"skewer {piece.Name}");
-        else if (Shown(world, gm.finishBtn)) Click(world, gm.finishBtn, "Finish");
-        else if (view.GlassReady) Tap(world, view.Glass!, "pour the drink");
+        world.Log.Write($"Autoplay: level {_level}: {move.What}.");
+        if (move.Hold) Hold(view, move.Point);
+        else _script.Tap(move.Point);
+        _idleUntil = world.Time.Now + (move.Hold ? 0.3 : 0.4);
     }
 
-    private void Hold(World world, KitchenView view)
+    private void Hold(KitchenView view, Vector2 point)
     {
         var knife = view.Knife!;
-        world.Log.Write($"Autoplay: level {_level}: hold the knife.");
-        var point = world.Screen.Size / 2 + new Vector2(0, world.Screen.Height * 0.2f);
         _script.HoldUntil(point, w => knife.GetRequiredComponent<cutting>().SliceDone
             || knife.LocalScale == Vector3.Zero
             || w.Motions.Find(knife, Engine.Motion.MotionKind.MoveTo)?.Request.Value == view.ReturnPlace);
-        _idleUntil = world.Time.Now + 0.3;
     }
-
-    private void Click(World world, GameObject button, string what)
-    {
-        var node = world.Ui.NodeOf(button);
-        if (node is null) return;
-        world.Log.Write($"Autoplay: level {_level}: {what}.");
-        _script.Tap(node.Rect.Center);
-        _idleUntil = world.Time.Now + 0.4;
-    }
-
-    private void Tap(World world, GameObject target, string what)
-    {
-        var camera = world.MainCamera;
-        var collider = target.GetComponent<Collider>();
-        if (camera is null || collider is null) return;
-        if (camera.WorldToScreenPoint(collider.WorldBox().Center, world.Screen.Size) is not { } point) return;
-        world.Log.Write($"Autoplay: level {_level}: {what}.");
-        _script.Tap(point);
-        _idleUntil = world.Time.Now + 0.4;
-    }
-
-    private static bool Shown(World world, GameObject o) => o.ActiveInHierarchy && world.Ui.NodeOf(o) is not null;
-
-    private static bool CameraMoving(World world) =>
-        world.MainCamera is { } c && world.Motions.Of(c.GameObject).Any();
 }

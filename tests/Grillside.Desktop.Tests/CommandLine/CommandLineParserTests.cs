@@ -24,7 +24,8 @@ public sealed class CommandLineParserTests
     public void Every_option_is_read_in_both_value_forms()
     {
         var options = Parse("--width", "800", "--height=600", "--fullscreen", "--data-dir", "/tmp/g d", "--seed=-7", "--log",
-            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0", "--links-to", "links.txt");
+            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0", "--links-to", "links.txt",
+            "--max-fps", "12", "--trace-input", "--guide");
         Assert.Equal(800, options.Width);
         Assert.Equal(600, options.Height);
         Assert.True(options.Fullscreen);
@@ -36,6 +37,7 @@ public sealed class CommandLineParserTests
         Assert.True(options.ShowFrameTimes);
         Assert.Equal([new ScriptedClick(new Vector2(10, 20.5f), 1), new ScriptedClick(new Vector2(3, 4), 0)], options.Clicks);
         Assert.Equal("links.txt", options.LinksFile);
+        Assert.Equal((12, true, true), (options.MaxFps, options.TraceInput, options.Guide));
     }
 
     [Theory]
@@ -94,6 +96,8 @@ public sealed class CommandLineParserTests
     [InlineData("Required argument missing for option: '--data-dir'", "--data-dir=")]
     [InlineData("option '--data-dir' needs a non-empty value", "--data-dir", " ")]
     [InlineData("Unrecognized command or argument 'yes'", "--fps=yes")]
+    [InlineData("option '--max-fps' must be between 1 and 1000 frames per second, not 0", "--max-fps", "0")]
+    [InlineData("option '--max-fps' needs a whole number, not 'slow'", "--max-fps=slow")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '10,20'", "--click-at", "10,20")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '-1,20@1'", "--click-at", "-1,20@1")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '1,2,3@1'", "--click-at", "1,2,3@1")]

@@ -20,7 +20,12 @@ internal sealed class KitchenLayout
         Tile = host.Node(director.ourAds)!.Rect;
         host.World.Objects.FindByName("Hint")!.SetActive(true);
         Hint = Rect("Hint");
+        host.World.Objects.FindByName("pausePanel")!.SetActive(true);
+        Quit = Rect("quitBtn");
     }
+
+    /// <summary>Quit on the pause panel.</summary>
+    public ScreenRect Quit { get; }
 
     public ScreenRect Play { get; }
 

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Grillside.Desktop.Input;
+
+/// <summary>
+/// Sees every mouse button and key event of the window. raylib keeps one state per button and compares
+/// it once a frame, so a press and release that arrive in one event poll vanish; GLFW itself reports
+/// each one to a callback. This installs callbacks of our own on raylib's GLFW window, which record each
+/// event in order and then call the callback they replaced (raylib's), so raylib works as before.
+/// <para>
+/// raylib does not export GLFW's setters, but the Linux build carries them in its symbol table: they are
+/// found there by name, and placed at run time by the distance between an exported function's address
+/// and its own entry in the same table. The callbacks run inside raylib's event poll on the main thread.
+/// </para>
+/// </summary>
+internal static unsafe class GlfwInputHook
+{
+    private const string SetMouseButton = "glfwSetMouseButtonCallback", SetKey = "glfwSetKeyCallback",
+        SetCursorPos = "glfwSetCursorPosCallback", Anchor = "GetWindowHandle";
+
+    private const int Release = 0, Press = 1;
+
+    private static readonly List<RawInput> Queue = new(256);
+    private static delegate* unmanaged<nint, int, int, int, void> _previousMouse;
+    private static delegate* unmanaged<nint, int, int, int, int, void> _previousKey;
+    private static delegate* unmanaged<nint, double, double, void> _previousCursor;
+    private static float _cursorX, _cursorY;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>The events recorded since the last <see cref="Clear"/>, in order.</summary>
+    public static IReadOnlyList<RawInput> Pending => Queue;
+
+    public static void Clear() => Queue.Clear();
+
+    /// <summary>Installs the callbacks on the open window; false with the reason when this build of raylib does not allow it.</summary>
+    public static bool TryInstall(out string? problem)
+    {
+        problem = null;
+        if (Installed) return true;
+        try
+        {
+            if (!OperatingSystem.IsLinux()) return Fail("GLFW's callbacks are only reached on Linux", out problem);
+            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
+                return Fail("raylib's library could not be opened by name", out problem);
+            var anchor = NativeLibrary.GetExport(library, Anchor);
+            var file = MappedFile(anchor);
+            if (file is null) return Fail("raylib's library file was not found among this process's mappings", out problem);
+            var symbols = ElfSymbols.Find(file, [Anchor, SetMouseButton, SetKey, SetCursorPos]);
+            foreach (var name in (string[])[Anchor, SetMouseButton, SetKey, SetCursorPos])
+                if (!symbols.ContainsKey(name)) return Fail($"'{file}' has no symbol {name}", out problem);
+            nint bias = anchor - (nint)symbols[Anchor];
+            if (bias % Environment.SystemPageSize != 0) return Fail($"'{file}' does not match the library in memory", out problem);
+
+            var window = (nint)Raylib.GetWindowHandle();
+            if (window == 0) return Fail("the window is not open", out problem);
+            var mouse = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetMouseButton]);
+            var key = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetKey]);
+            var cursor = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetCursorPos]);
+
+            var start = Raylib.GetMousePosition();
+            (_cursorX, _cursorY) = (start.X, start.Y);
+            _previousCursor = (delegate* unmanaged<nint, double, double, void>)cursor(window, (nint)(delegate* unmanaged<nint, double, double, void>)&OnCursor);
+            _previousMouse = (delegate* unmanaged<nint, int, int, int, void>)mouse(window, (nint)(delegate* unmanaged<nint, int, int, int, void>)&OnMouseButton);
+            _previousKey = (delegate* unmanaged<nint, int, int, int, int, void>)key(window, (nint)(delegate* unmanaged<nint, int, int, int, int, void>)&OnKey);
+            Installed = true;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException or ArgumentException)
+        {
+            return Fail(e.Message, out problem);
+        }
+    }
+
+    private static bool Fail(string reason, out string? problem)
+    {
+        problem = reason;
+        return false;
+    }
+
+    /// <summary>The file mapped at <paramref name="address"/>, from /proc/self/maps.</summary>
+    private static string? MappedFile(nint address)
+    {
+        ulong at = (ulong)address;
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            int dash = line.IndexOf('-'), space = line.IndexOf(' ');
+            if (dash < 0 || space < dash) continue;
+            if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var from)) continue;
+            if (!ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var to)) continue;
+            if (at < from || at >= to) continue;
+            int slash = line.IndexOf('/');
+            return slash < 0 ? null : line[slash..];
+        }
+        return null;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnCursor(nint window, double x, double y)
+    {
+        _cursorX = (float)x;
+        _cursorY = (float)y;
+        if (_previousCursor != null) _previousCursor(window, x, y);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnMouseButton(nint window, int button, int action, int mods)
+    {
+        if (action is Press or Release) Queue.Add(new RawInput(false, button, action == Press, _cursorX, _cursorY));
+        if (_previousMouse != null) _previousMouse(window, button, action, mods);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        // Repeats (action 2) are not presses.
+        if (action is Press or Release) Queue.Add(new RawInput(true, key, action == Press, _cursorX, _cursorY));
+        if (_previousKey != null) _previousKey(window, key, scancode, action, mods);
+    }
+}

@@ -1,0 +1,52 @@
+using Grillside.Engine.Input;
+using Grillside.Engine.Scene;
+using Grillside.Engine.Ui;
+using Grillside.Game;
+using Grillside.Game.Stations;
+using Grillside.Scene.Controls;
+using Grillside.Scene.Ui;
+
+namespace Grillside.Scene.Building;
+
+/// <summary>The desktop controls: the pause and its panel, the tap-to-cut choice, and the keys: Enter for
+/// the one main button on screen (Play, Next, Finish, Menu), 1 to 4 for the seasonings, Escape to close
+/// the settings panel.</summary>
+internal static class ControlsWiring
+{
+    public static void Wire(SceneKit kit, KitchenRefs refs, PauseUi pauseUi, GameObject cutModeSwitch)
+    {
+        var director = kit.World.Objects.FindByName("GameManager")!.GetRequiredComponent<GameManager>();
+        var controls = kit.World.CreateObject("Controls");
+
+        var pause = controls.AddComponent<PauseMenu>();
+        pause.Panel = pauseUi.Panel;
+        pause.Body = pauseUi.Body;
+        pause.SettingPanel = refs.SettingsPanel;
+        pause.Director = director;
+        Bind(pauseUi.Resume, pause, nameof(PauseMenu.Resume), pause.Resume).Shortcut = Key.Escape;
+        pauseUi.Resume.GetRequiredComponent<UiButton>().SecondShortcut = Key.P;
+        Bind(pauseUi.Settings, pause, nameof(PauseMenu.Settings), pause.Settings);
+        Bind(pauseUi.Quit, pause, nameof(PauseMenu.Quit), pause.Quit);
+
+        var cutMode = controls.AddComponent<CutModeSetting>();
+        cutMode.SwitchButton = cutModeSwitch;
+        cutMode.Sprites = [kit.World.Assets.Sprite("sprites/switch_on.png"), kit.World.Assets.Sprite("sprites/switch_off.png")];
+        cutMode.Knife = refs.Knife.GetRequiredComponent<cutting>();
+        cutMode.NextBtn = refs.NextButton;
+        Bind(cutModeSwitch, cutMode, nameof(CutModeSetting.Toggle), cutMode.Toggle);
+
+        foreach (var main in (GameObject[])[refs.PlayButton, refs.NextButton, refs.FinishButton, refs.MenuButton])
+            main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;
+        Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+        for (int i = 0; i < digits.Length; i++)
+            refs.SeasoningButtons.GetChild(i).GetRequiredComponent<UiButton>().Shortcut = digits[i];
+        refs.SettingsClose.GetRequiredComponent<UiButton>().Shortcut = Key.Escape;
+    }
+
+    private static UiButton Bind(GameObject button, Component target, string operation, Action action)
+    {
+        var b = button.GetRequiredComponent<UiButton>();
+        b.Bind(target, operation, action);
+        return b;
+    }
+}
