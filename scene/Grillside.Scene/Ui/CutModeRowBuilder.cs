@@ -10,9 +10,7 @@ internal static class CutModeRowBuilder
     /// <summary>Adds the row under the panel's other switches; returns the switch button.</summary>
     public static GameObject Build(UiKit ui, GameObject body)
     {
-        const float y = 155;
-        // The panel grows downwards to make room for a third row.
-        body.GetRequiredComponent<UiRect>().Size = new Vector2(560, 530);
+        const float y = SettingsPanelRows.CutMode;
         var glyph = ui.Rect("CutModeIcon", body, 0.5f, 0.5f, new Vector2(-190, y), new Vector2(64, 64));
         ui.Image(glyph, ui.Sprite("icon_play"), blocks: false).PreserveAspect = true;
         var caption = ui.Label("CutModeCaption", body, "Tap to cut", 36, UiKit.Ink, new Vector2(-10, y - 14), new Vector2(260, 48));

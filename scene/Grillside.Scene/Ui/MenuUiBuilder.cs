@@ -51,13 +51,13 @@ internal static class MenuUiBuilder
         var shade = panel.GetRequiredComponent<UiRect>();
         shade.Stretch();
         ui.Image(panel, null, new Color4(0.1f, 0.07f, 0.05f, 0.45f));
-        var body = ui.Rect("Body", panel, 0.5f, 0.5f, Vector2.Zero, new Vector2(560, 420));
+        var body = ui.Rect("Body", panel, 0.5f, 0.5f, SettingsPanelRows.BodyCentre, SettingsPanelRows.BodySize);
         ui.Image(body, ui.Sprite("panel"));
         body.LocalScale = new Vector3(0.7f, 0.7f, 1);
-        ui.Label("Heading", body, "Settings", 52, UiKit.Ink, new Vector2(0, -150), new Vector2(500, 70));
+        ui.Label("Heading", body, "Settings", 52, UiKit.Ink, new Vector2(0, SettingsPanelRows.Heading), new Vector2(500, 70));
 
-        refs.SoundButton = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", -45);
-        refs.MusicButton = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", 55);
+        refs.SoundButton = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", SettingsPanelRows.Sound);
+        refs.MusicButton = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", SettingsPanelRows.Music);
         refs.SettingsClose = ui.Button("Close", body, 1f, 0f, new Vector2(-34, 34), new Vector2(72, 72), icon: "icon_close", background: "button_round", tint: UiKit.Tomato).Object;
         VersionLabel(ui, body);
         panel.SetActive(false);
@@ -67,7 +67,7 @@ internal static class MenuUiBuilder
     /// <summary>The game's version, small in the panel's bottom-right corner, inside its rounded edge.</summary>
     private static void VersionLabel(UiKit ui, GameObject body)
     {
-        var label = ui.Label("Version", body, "v" + Application.Version, 22, UiKit.Ink.WithAlpha(0.6f), new Vector2(125, 163), new Vector2(200, 30));
+        var label = ui.Label("Version", body, "v" + Application.Version, 22, UiKit.Ink.WithAlpha(0.6f), SettingsPanelRows.Version, new Vector2(200, 30));
         label.Align = TextAlign.Right;
     }
 

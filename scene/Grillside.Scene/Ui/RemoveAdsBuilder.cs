@@ -3,13 +3,13 @@ using Grillside.Scene.Building;
 
 namespace Grillside.Scene.Ui;
 
-/// <summary>The remove-ads button, the settings panel's bottom row.</summary>
+/// <summary>The remove-ads button, a row of the settings panel.</summary>
 internal static class RemoveAdsBuilder
 {
     public static void Build(UiKit ui, KitchenRefs refs)
     {
         var body = refs.SettingsPanel.GetChild(0);
-        refs.RemoveAdsButton = ui.Button("removeAdsBtn", body, 0.5f, 0.5f, new Vector2(0, 150), new Vector2(320, 80),
+        refs.RemoveAdsButton = ui.Button("removeAdsBtn", body, 0.5f, 0.5f, new Vector2(0, SettingsPanelRows.RemoveAds), new Vector2(320, 80),
             "Remove ads", "icon_noads", UiKit.Mustard).Object;
     }
 }

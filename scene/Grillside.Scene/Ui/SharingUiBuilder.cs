@@ -34,7 +34,7 @@ internal static class SharingUiBuilder
 
     private static GameObject RowButton(UiKit ui, GameObject body, string name, string caption, float x)
     {
-        var button = ui.Button(name, body, 0.5f, 0.5f, new Vector2(x, 138), new Vector2(226, 58), tint: UiKit.Mustard).Object;
+        var button = ui.Button(name, body, 0.5f, 0.5f, new Vector2(x, SettingsPanelRows.Screenshots), new Vector2(226, 58), tint: UiKit.Mustard).Object;
         ui.Label("Label", button, caption, 23, UiKit.Ink, Vector2.Zero, new Vector2(220, 58));
         return button;
     }
