@@ -99,5 +99,5 @@ public sealed class Autoplayer(int levels, int seed)
     private static bool Shown(World world, GameObject o) => o.ActiveInHierarchy && world.Ui.NodeOf(o) is not null;
 
     private static bool CameraMoving(World world) =>
-        world.MainCamera is { } c && world.Motions.Of(c.GameObject).Any();
+        world.MainCamera is { } c && world.Motions.AnyOf(c.GameObject);
 }
