@@ -67,6 +67,12 @@ public sealed class World
 
     private long _tagOrder;
 
+    // Buffers reused every frame so a steady frame allocates nothing.
+    private readonly List<GameObject> _cameraSearch = new();
+    private readonly List<GameObject> _activeObjects = new();
+    private readonly List<Component> _liveComponents = new();
+    private readonly List<Component> _tapped = new();
+
     internal long NextTagOrder() => ++_tagOrder;
 
     /// <summary>The first live main camera, if any.</summary>
@@ -74,7 +80,8 @@ public sealed class World
     {
         get
         {
-            foreach (var o in Objects.Active())
+            Objects.CollectActive(_cameraSearch);
+            foreach (var o in _cameraSearch)
                 if (o.GetComponent<Camera>() is { IsMain: true, Enabled: true } c) return c;
             return null;
         }
@@ -144,16 +151,20 @@ public sealed class World
             Pointer.BeginStep();
             try
             {
-                foreach (var c in LiveComponents()) if (c.Started) Guard(c, "FixedUpdate", c.FixedUpdate);
+                CollectLiveComponents();
+                foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.FixedUpdate);
                 Physics.Simulate();
             }
             finally { Pointer.EndStep(); }
         }
 
+        Ui.BeginInput();
         DispatchPointer();
         Ui.UpdateStates(Pointer);
+        Ui.EndInput();
 
-        foreach (var c in LiveComponents()) if (c.Started) Guard(c, "Update", c.Update);
+        CollectLiveComponents();
+        foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.Update);
         Motions.Advance(Time.Delta);
         Calls.RunDue();
         Routines.RunTimed();
@@ -163,19 +174,44 @@ public sealed class World
         Routines.RunEndOfFrame();
     }
 
-    private List<Component> LiveComponents()
+    private void CollectLiveComponents()
     {
-        var list = new List<Component>();
-        foreach (var o in Objects.Active())
-            foreach (var c in o.Components)
-                if (c.Enabled && !c.IsDestroyed) list.Add(c);
-        return list;
+        _liveComponents.Clear();
+        Objects.CollectActive(_activeObjects);
+        foreach (var o in _activeObjects)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is { Enabled: true, IsDestroyed: false } c) _liveComponents.Add(c);
+        }
+    }
+
+    private enum Hook { Update, FixedUpdate, OnTap }
+
+    /// <summary>Runs a per-frame hook the way <see cref="Guard"/> does, without making a delegate for it.</summary>
+    private void RunHook(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Update: c.Update(); break;
+                case Hook.FixedUpdate: c.FixedUpdate(); break;
+                default: c.OnTap(); break;
+            }
+        }
+        catch (Exception e) when (!ThrowOnComponentError)
+        {
+            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private void DispatchPointer()
     {
-        foreach (var e in Pointer.Frame.Events)
+        var events = Pointer.Frame.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (!e.Down) { Ui.Release(e.Position); continue; }
             if (Ui.Press(e.Position)) continue;
             var camera = MainCamera;
@@ -183,8 +219,25 @@ public sealed class World
             var hit = Physics.Raycast(camera.ScreenPointToRay(e.Position, Screen.Size));
             if (hit is null) continue;
             var target = hit.Value.Collider.GameObject;
-            foreach (var c in target.Components.ToArray())
-                if (c.IsLive && c.Started) Guard(c, "OnTap", c.OnTap);
+            _tapped.Clear();
+            _tapped.AddRange(target.Components);
+            foreach (var c in _tapped)
+                if (c.IsLive && c.Started) RunHook(c, Hook.OnTap);
+            Ui.InvalidateInput();
+        }
+    }
+
+    /// <summary>Runs a hook that answers, without a closure: false when it failed.</summary>
+    internal bool Guard<T>(Component? owner, string what, Func<T, bool> hook, T argument)
+    {
+        try
+        {
+            return hook(argument);
+        }
+        catch (Exception e) when (!ThrowOnComponentError)
+        {
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            return false;
         }
     }
 

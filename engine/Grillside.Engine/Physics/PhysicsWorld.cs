@@ -18,6 +18,13 @@ public sealed class PhysicsWorld
 
     private readonly World _world;
     private HashSet<(int, int)> _touching = new();
+    private HashSet<(int, int)> _touchingNow = new();
+    // Buffers reused by every step so a step allocates nothing.
+    private readonly List<GameObject> _active = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _statics = new();
+    private readonly List<OrientedBox> _boxes = new();
+    private readonly List<(Collider, Collider)> _began = new();
     private double _accumulator;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -45,24 +52,38 @@ public sealed class PhysicsWorld
     public List<Collider> LiveColliders()
     {
         var list = new List<Collider>();
-        foreach (var o in _world.Objects.Active())
-            foreach (var c in o.Components)
-                if (c is Collider col && col.Participates) list.Add(col);
+        CollectLiveColliders(list);
         return list;
+    }
+
+    private void CollectLiveColliders(List<Collider> into)
+    {
+        into.Clear();
+        _world.Objects.CollectActive(_active);
+        foreach (var o in _active)
+        {
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Collider { Participates: true } col) into.Add(col);
+        }
     }
 
     /// <summary>Moves bodies, then raises contacts.</summary>
     internal void Simulate()
     {
         StepCount++;
-        var colliders = LiveColliders();
+        var colliders = _colliders;
+        CollectLiveColliders(colliders);
         MoveBodies(colliders);
         RaiseContacts(colliders);
     }
 
     private void MoveBodies(List<Collider> colliders)
     {
-        var statics = colliders.Where(c => !c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null).ToList();
+        var statics = _statics;
+        statics.Clear();
+        foreach (var c in colliders)
+            if (!c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null) statics.Add(c);
         foreach (var col in colliders)
         {
             var body = col.GameObject.GetComponent<Rigidbody>();
@@ -110,9 +131,13 @@ public sealed class PhysicsWorld
 
     private void RaiseContacts(List<Collider> colliders)
     {
-        var now = new HashSet<(int, int)>();
-        var boxes = colliders.Select(c => c.WorldBox()).ToArray();
-        var began = new List<(Collider, Collider)>();
+        var now = _touchingNow;
+        now.Clear();
+        var boxes = _boxes;
+        boxes.Clear();
+        foreach (var c in colliders) boxes.Add(c.WorldBox());
+        var began = _began;
+        began.Clear();
         for (int i = 0; i < colliders.Count; i++)
             for (int j = i + 1; j < colliders.Count; j++)
             {
@@ -125,8 +150,11 @@ public sealed class PhysicsWorld
                 now.Add(key);
                 if (!_touching.Contains(key)) began.Add((a, b));
             }
+        _touchingNow = _touching;
         _touching = now;
-        foreach (var (a, b) in began)
+        // Notified from a copy: a contact handler may touch the world, but not this step's lists.
+        if (began.Count == 0) return;
+        foreach (var (a, b) in began.ToArray())
         {
             Notify(a.GameObject, b);
             Notify(b.GameObject, a);
@@ -161,5 +189,5 @@ public sealed class PhysicsWorld
         return best;
     }
 
-    internal void ResetContacts() => _touching = new();
+    internal void ResetContacts() => _touching.Clear();
 }

@@ -4,6 +4,9 @@ namespace Grillside.Engine.Scene;
 public sealed class ObjectRegistry
 {
     private readonly List<GameObject> _roots = new();
+    // The walk's own stack, kept between walks; a walk runs no game code, so one is enough.
+    private readonly Stack<GameObject> _walk = new();
+    private readonly List<GameObject> _tagSearch = new();
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
@@ -41,13 +44,29 @@ public sealed class ObjectRegistry
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what <see cref="Active"/> yields, allocating nothing once the list has grown.</summary>
+    public void CollectActive(List<GameObject> into)
+    {
+        into.Clear();
+        _walk.Clear();
+        for (int i = _roots.Count - 1; i >= 0; i--) _walk.Push(_roots[i]);
+        while (_walk.Count > 0)
+        {
+            var o = _walk.Pop();
+            if (o.IsTemplate || !o.ActiveSelf || o.IsDestroyed) continue;
+            into.Add(o);
+            for (int i = o.ChildCount - 1; i >= 0; i--) _walk.Push(o.GetChild(i));
+        }
+    }
+
     /// <summary>The first object active in the hierarchy whose tag equals <paramref name="tag"/> exactly:
     /// of several, the one whose tag was given first (so objects tagged one after another during play
     /// are found in that order).</summary>
     public GameObject? FindWithTag(string tag)
     {
         GameObject? best = null;
-        foreach (var o in Active())
+        CollectActive(_tagSearch);
+        foreach (var o in _tagSearch)
             if (o.Tag == tag && (best is null || o.TagOrder < best.TagOrder)) best = o;
         return best;
     }
