@@ -67,6 +67,13 @@ public sealed class World
 
     private long _tagOrder;
 
+    /// <summary>How many discrete game events have run so far: component starts, pointer presses and
+    /// releases, taps, contacts, ended motions, due calls, routine steps and scene loads. A frame
+    /// that adds none is a steady frame (diagnostics and tests: such a frame allocates nothing).</summary>
+    public long EventCount { get; private set; }
+
+    internal void CountEvent() => EventCount++;
+
     // Buffers reused every frame so a steady frame allocates nothing.
     private readonly List<GameObject> _cameraSearch = new();
     private readonly List<GameObject> _activeObjects = new();
@@ -142,6 +149,7 @@ public sealed class World
     {
         Time.Advance(delta);
         Pointer.BeginFrame();
+        if (Pointer.Frame.Events.Count > 0) CountEvent();
         Scenes.RunPendingLoad();
         Lifecycle.RunPendingStarts();
 

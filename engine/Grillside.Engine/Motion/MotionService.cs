@@ -140,6 +140,7 @@ public sealed class MotionService
             if (m.Paused || m.CreatedFrame >= _clock.Frame || !m.Target.ActiveInHierarchy) continue;
             m.Elapsed += delta;
             if (!m.Apply()) continue;
+            _world.CountEvent();
             Discard(m);
             if (m.Request.Completion is { } c) Complete(m, c);
         }

@@ -25,6 +25,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _statics = new();
     private readonly List<OrientedBox> _boxes = new();
     private readonly List<(Collider, Collider)> _began = new();
+    private readonly List<(Collider, Collider)> _notifying = new();
+    private readonly List<Component> _notified = new();
     private double _accumulator;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -154,7 +156,10 @@ public sealed class PhysicsWorld
         _touching = now;
         // Notified from a copy: a contact handler may touch the world, but not this step's lists.
         if (began.Count == 0) return;
-        foreach (var (a, b) in began.ToArray())
+        _world.CountEvent();
+        _notifying.Clear();
+        _notifying.AddRange(began);
+        foreach (var (a, b) in _notifying)
         {
             Notify(a.GameObject, b);
             Notify(b.GameObject, a);
@@ -170,9 +175,21 @@ public sealed class PhysicsWorld
     private void Notify(GameObject target, Collider other)
     {
         if (target.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
-            if (c.IsLive && c.Started)
-                _world.Guard(c, "OnContactBegin", () => c.OnContactBegin(other));
+        // A copy: a handler may add or remove components.
+        _notified.Clear();
+        _notified.AddRange(target.Components);
+        foreach (var c in _notified)
+        {
+            if (!c.IsLive || !c.Started) continue;
+            try
+            {
+                c.OnContactBegin(other);
+            }
+            catch (Exception e) when (!_world.ThrowOnComponentError)
+            {
+                _world.Log.Write($"{c.GetType().Name}.OnContactBegin failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 
     /// <summary>The nearest participating non-trigger collider that <paramref name="ray"/> enters, with its

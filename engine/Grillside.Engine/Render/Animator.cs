@@ -78,8 +78,10 @@ public sealed class Animator : Component
     private void Apply()
     {
         if (Current is null) return;
-        foreach (var track in Current.Tracks)
+        var tracks = Current.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var bone = GameObject.ChildAtPath(track.Path);
             if (bone is null) continue;
             var (pos, euler) = track.Sample(StateTime);

@@ -59,6 +59,7 @@ public sealed class ComponentLifecycle
             if (c.IsDestroyed) continue;
             if (!c.IsLive) { _startQueue.Add(c); continue; }
             c.Started = true;
+            _world.CountEvent();
             _world.Guard(c, "Start", c.Start);
         }
         batch.Clear();

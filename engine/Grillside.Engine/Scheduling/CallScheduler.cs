@@ -48,6 +48,7 @@ public sealed class CallScheduler
         due.Clear();
         foreach (var c in _calls)
             if (c.ScheduledFrame < _clock.Frame && _clock.HasReached(c.DueTime)) due.Add(c);
+        if (due.Count > 0) _world.CountEvent();
         if (due.Count == 0) { _calls.RemoveAll(c => c.Component.IsDestroyed); return; }
         due.Sort((a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence));
         foreach (var c in due) _calls.Remove(c);

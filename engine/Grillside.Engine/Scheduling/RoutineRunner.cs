@@ -36,6 +36,7 @@ public sealed class RoutineRunner
     /// <summary>Runs the next step of <paramref name="routine"/> and records what it waits for.</summary>
     private void Advance(Routine routine)
     {
+        _world.CountEvent();
         bool more = _world.Guard(routine.Owner, routine.Name, _moveNext, routine);
         if (!more || routine.IsFinished)
         {
