@@ -62,6 +62,8 @@ internal sealed class DesktopApp(HostOptions options)
             AudioOutput = audio.Output,
             Seed = options.Seed,
         });
+        log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
+        if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
         var capture = new RaylibScreenCapture(log);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
         world.Services.Set<IApplicationServices>(new DesktopApplicationServices(log, new SystemUrlOpener(log)));
@@ -74,7 +76,7 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath).Run();
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath, options.TimeScale).Run();
         if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         return 0;
     }

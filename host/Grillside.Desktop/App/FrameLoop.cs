@@ -23,10 +23,17 @@ internal sealed class FrameLoop(
     Autoplayer? autoplay,
     RaylibScreenCapture capture,
     QuitRule quit,
-    string? screenshotPath)
+    string? screenshotPath,
+    double timeScale = 1)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
+
+    /// <summary>The longest game frame when time runs faster than the clock: a faster clock runs more frames, not longer ones.</summary>
+    public const double MaxScaledFrame = 1.0 / 30;
+
+    private bool _drawn;
+    private Action? _draw;
 
     public void Run()
     {
@@ -36,25 +43,23 @@ internal sealed class FrameLoop(
 
             double frameTime = Raylib.GetFrameTime();
             overlay.Record(frameTime);
-            double delta = Math.Clamp(frameTime, 0, MaxDelta);
+            double delta = Math.Clamp(frameTime, 0, MaxDelta) * timeScale;
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             pointer.Poll();
-            script.BeforeFrame(world.Time.Now);
-            autoplay?.BeforeFrame(world);
 
-            bool drawn = false;
-            world.RunFrame(delta, () =>
+            // At a time scale above 1 the scaled delta is split into game frames of at most
+            // MaxScaledFrame, so physics and motions step as finely as in real time; only the last is drawn.
+            int frames = timeScale > 1 ? Math.Max(1, (int)Math.Ceiling(delta / MaxScaledFrame - 1e-9)) : 1;
+            _drawn = false;
+            _draw ??= Draw;
+            for (int i = 0; i < frames; i++)
             {
-                Raylib.BeginDrawing();
-                renderer.Draw(world);
-                overlay.Draw(renderer.LastDrawCount);
-                // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
-                Rlgl.DrawRenderBatchActive();
-                drawn = true;
-                capture.FrameReady = true;
-            });
-            if (!drawn) Raylib.BeginDrawing();
+                script.BeforeFrame(world.Time.Now);
+                autoplay?.BeforeFrame(world);
+                world.RunFrame(delta / frames, i == frames - 1 ? _draw : null);
+            }
+            if (!_drawn) Raylib.BeginDrawing();
 
             bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);
@@ -66,6 +71,17 @@ internal sealed class FrameLoop(
                 return;
             }
         }
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world);
+        overlay.Draw(renderer.LastDrawCount);
+        // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
+        Rlgl.DrawRenderBatchActive();
+        _drawn = true;
+        capture.FrameReady = true;
     }
 
     /// <summary>Reads raylib's queue of key presses, which keeps a press even when its release came in the same frame.</summary>

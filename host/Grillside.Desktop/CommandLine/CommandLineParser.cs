@@ -25,6 +25,8 @@ public static class CommandLineParser
         new("fps", false, (o, _) => o with { ShowFrameTimes = true }),
         new("scene", true, (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
+        new("time-scale", true, (o, v) => o with { TimeScale = OptionValues.TimeScale("time-scale", v) }),
+        new("msaa", true, (o, v) => o with { Msaa = int.Parse(OptionValues.OneOf("msaa", v, "0", "4")) }),
         new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
     ];
 

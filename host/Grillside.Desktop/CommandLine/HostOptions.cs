@@ -39,6 +39,12 @@ public sealed record HostOptions
     /// <summary>Play this many whole levels by itself, then quit.</summary>
     public int? AutoplayLevels { get; init; }
 
+    /// <summary>Game seconds per wall-clock second (1: real time); above 1 each drawn frame runs several game frames.</summary>
+    public double TimeScale { get; init; } = 1;
+
+    /// <summary>Multisampling samples (0 or 4); null: chosen from the system (off on software GL).</summary>
+    public int? Msaa { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 

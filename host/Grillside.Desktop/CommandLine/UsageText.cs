@@ -21,6 +21,8 @@ public static class UsageText
                                its progress shows on standard error)
           --scene NAME         kitchen (the game, default) or placeholder (a small
                                scene that proves the window on its own)
+          --time-scale X       run game time X times as fast as the clock (0.1 to 64)
+          --msaa 0|4           anti-aliasing samples (default: 4, or 0 on software GL)
           --click-at X,Y@T     testing aid: click at window pixel X,Y once T seconds
                                of game time have run (may be repeated)
           -h, --help           show this help and exit

@@ -18,13 +18,16 @@ public sealed class CommandLineParserTests
         Assert.Null(options.QuitAfterSeconds);
         Assert.Null(options.ScreenshotPath);
         Assert.Empty(options.Clicks);
+        Assert.Equal(1, options.TimeScale);
+        Assert.Null(options.Msaa);
     }
 
     [Fact]
     public void Every_option_is_read_in_both_value_forms()
     {
         var options = Parse("--width", "800", "--height=600", "--fullscreen", "--data-dir", "/tmp/g d", "--seed=-7", "--log",
-            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0");
+            "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0",
+            "--time-scale", "8", "--msaa=0");
         Assert.Equal(800, options.Width);
         Assert.Equal(600, options.Height);
         Assert.True(options.Fullscreen);
@@ -35,6 +38,8 @@ public sealed class CommandLineParserTests
         Assert.Equal("out.PNG", options.ScreenshotPath);
         Assert.True(options.ShowFrameTimes);
         Assert.Equal([new ScriptedClick(new Vector2(10, 20.5f), 1), new ScriptedClick(new Vector2(3, 4), 0)], options.Clicks);
+        Assert.Equal(8, options.TimeScale);
+        Assert.Equal(0, options.Msaa);
     }
 
     [Theory]
@@ -67,6 +72,9 @@ public sealed class CommandLineParserTests
     [InlineData("option '--screenshot' needs a file name ending in .png, not 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("option '--data-dir' needs a non-empty value", "--data-dir=")]
     [InlineData("option '--fps' takes no value", "--fps=yes")]
+    [InlineData("option '--time-scale' needs a factor from 0.1 to 64, not '100'", "--time-scale", "100")]
+    [InlineData("option '--time-scale' needs a factor from 0.1 to 64, not '0'", "--time-scale", "0")]
+    [InlineData("option '--msaa' must be one of 0, 4, not '8'", "--msaa", "8")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '10,20'", "--click-at", "10,20")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '-1,20@1'", "--click-at", "-1,20@1")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '1,2,3@1'", "--click-at", "1,2,3@1")]
