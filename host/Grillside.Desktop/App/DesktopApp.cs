@@ -52,7 +52,7 @@ internal sealed class DesktopApp(HostOptions options)
         var assets = new DirectoryAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var window = new DesktopWindow(options, verboseRaylib: options.LogToStderr);
         using var audio = new AudioDevice(assets, log);
-        using var renderer = new FrameRenderer(assets, log);
+        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive");
 
         var world = new World(new WorldOptions
         {
@@ -76,7 +76,8 @@ internal sealed class DesktopApp(HostOptions options)
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
         new FrameLoop(world, window, renderer, new FrameTimeOverlay(options.ShowFrameTimes), new PointerBridge(world.Pointer),
-            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath, options.TimeScale).Run();
+            new ScriptedPointer(world.Pointer, options.Clicks), autoplay, capture, new QuitRule(options.QuitAfterSeconds), options.ScreenshotPath, options.TimeScale, options.FixedStep).Run();
+        log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges.");
         if (options.ScreenshotPath is { } shot) log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         return 0;
     }

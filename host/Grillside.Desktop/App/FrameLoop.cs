@@ -24,7 +24,8 @@ internal sealed class FrameLoop(
     RaylibScreenCapture capture,
     QuitRule quit,
     string? screenshotPath,
-    double timeScale = 1)
+    double timeScale = 1,
+    double? fixedStep = null)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
@@ -43,7 +44,7 @@ internal sealed class FrameLoop(
 
             double frameTime = Raylib.GetFrameTime();
             overlay.Record(frameTime);
-            double delta = Math.Clamp(frameTime, 0, MaxDelta) * timeScale;
+            double delta = (fixedStep ?? Math.Clamp(frameTime, 0, MaxDelta)) * timeScale;
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             pointer.Poll();

@@ -27,6 +27,8 @@ public static class CommandLineParser
         new("autoplay", true, (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
         new("time-scale", true, (o, v) => o with { TimeScale = OptionValues.TimeScale("time-scale", v) }),
         new("msaa", true, (o, v) => o with { Msaa = int.Parse(OptionValues.OneOf("msaa", v, "0", "4")) }),
+        new("fixed-step", true, (o, v) => o with { FixedStep = OptionValues.PositiveSeconds("fixed-step", v) }),
+        new("render", true, (o, v) => o with { Render = OptionValues.OneOf("render", v, "merged", "naive") }),
         new("click-at", true, (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
     ];
 

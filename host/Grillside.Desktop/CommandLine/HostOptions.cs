@@ -45,6 +45,12 @@ public sealed record HostOptions
     /// <summary>Multisampling samples (0 or 4); null: chosen from the system (off on software GL).</summary>
     public int? Msaa { get; init; }
 
+    /// <summary>Game seconds per frame whatever the clock says (repeatable runs); null: the clock's time.</summary>
+    public double? FixedStep { get; init; }
+
+    /// <summary>How the 3D view is drawn: "merged" (still geometry merged, view culling) or "naive" (one draw per mesh, for comparisons).</summary>
+    public string Render { get; init; } = "merged";
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 

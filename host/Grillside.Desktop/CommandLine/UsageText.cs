@@ -23,6 +23,9 @@ public static class UsageText
                                scene that proves the window on its own)
           --time-scale X       run game time X times as fast as the clock (0.1 to 64)
           --msaa 0|4           anti-aliasing samples (default: 4, or 0 on software GL)
+          --fixed-step SECONDS advance game time by SECONDS every frame, whatever the
+                               clock says (repeatable runs and recordings)
+          --render MODE        merged (default) or naive: one draw per mesh, no culling
           --click-at X,Y@T     testing aid: click at window pixel X,Y once T seconds
                                of game time have run (may be repeated)
           -h, --help           show this help and exit
