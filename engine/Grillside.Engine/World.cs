@@ -75,8 +75,6 @@ public sealed class World
     internal void CountEvent() => EventCount++;
 
     // Buffers reused every frame so a steady frame allocates nothing.
-    private readonly List<GameObject> _cameraSearch = new();
-    private readonly List<GameObject> _activeObjects = new();
     private readonly List<Component> _liveComponents = new();
     private readonly List<Component> _tapped = new();
 
@@ -87,8 +85,7 @@ public sealed class World
     {
         get
         {
-            Objects.CollectActive(_cameraSearch);
-            foreach (var o in _cameraSearch)
+            foreach (var o in Objects.ActiveList())
                 if (o.GetComponent<Camera>() is { IsMain: true, Enabled: true } c) return c;
             return null;
         }
@@ -185,8 +182,7 @@ public sealed class World
     private void CollectLiveComponents()
     {
         _liveComponents.Clear();
-        Objects.CollectActive(_activeObjects);
-        foreach (var o in _activeObjects)
+        foreach (var o in Objects.ActiveList())
         {
             var components = o.Components;
             for (int i = 0; i < components.Count; i++)

@@ -20,13 +20,15 @@ public sealed class PhysicsWorld
     private HashSet<(int, int)> _touching = new();
     private HashSet<(int, int)> _touchingNow = new();
     // Buffers reused by every step so a step allocates nothing.
-    private readonly List<GameObject> _active = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _statics = new();
     private readonly List<OrientedBox> _boxes = new();
     private readonly List<(Collider, Collider)> _began = new();
     private readonly List<(Collider, Collider)> _notifying = new();
     private readonly List<Component> _notified = new();
+    private readonly List<int> _triggers = new();
+    private readonly List<float> _reach = new();
+    private readonly List<(int, int)> _beganAt = new();
     private double _accumulator;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -61,8 +63,7 @@ public sealed class PhysicsWorld
     private void CollectLiveColliders(List<Collider> into)
     {
         into.Clear();
-        _world.Objects.CollectActive(_active);
-        foreach (var o in _active)
+        foreach (var o in _world.Objects.ActiveList())
         {
             var components = o.Components;
             for (int i = 0; i < components.Count; i++)
@@ -137,21 +138,37 @@ public sealed class PhysicsWorld
         now.Clear();
         var boxes = _boxes;
         boxes.Clear();
-        foreach (var c in colliders) boxes.Add(c.WorldBox());
+        _reach.Clear();
+        foreach (var c in colliders)
+        {
+            var box = c.WorldBox();
+            boxes.Add(box);
+            _reach.Add(box.HalfExtents.Length());
+        }
         var began = _began;
         began.Clear();
-        for (int i = 0; i < colliders.Count; i++)
-            for (int j = i + 1; j < colliders.Count; j++)
+        // Only pairs with a trigger raise contacts: pair each trigger with every collider after it,
+        // and with every non-trigger before it (trigger pairs are met once, from the first).
+        _triggers.Clear();
+        for (int i = 0; i < colliders.Count; i++) if (colliders[i].IsTrigger) _triggers.Add(i);
+        foreach (int t in _triggers)
+            for (int k = 0; k < colliders.Count; k++)
             {
+                if (k == t || (k < t && colliders[k].IsTrigger)) continue;
+                int i = Math.Min(t, k), j = Math.Max(t, k);
                 var a = colliders[i];
                 var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.GameObject == b.GameObject) continue;
-                if (!QuickOverlap(boxes[i], boxes[j]) || !boxes[i].Overlaps(boxes[j])) continue;
+                float reach = _reach[i] + _reach[j];
+                if (Vector3.DistanceSquared(boxes[i].Center, boxes[j].Center) > reach * reach || !boxes[i].Overlaps(boxes[j])) continue;
                 var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
                 now.Add(key);
-                if (!_touching.Contains(key)) began.Add((a, b));
+                if (!_touching.Contains(key)) _beganAt.Add((i, j));
             }
+        // Contacts begin in pair order (first collider, then second), as a walk over all pairs finds them.
+        if (_beganAt.Count > 1) _beganAt.Sort();
+        foreach (var (i, j) in _beganAt) began.Add((colliders[i], colliders[j]));
+        _beganAt.Clear();
         _touchingNow = _touching;
         _touching = now;
         // Notified from a copy: a contact handler may touch the world, but not this step's lists.
@@ -164,12 +181,6 @@ public sealed class PhysicsWorld
             Notify(a.GameObject, b);
             Notify(b.GameObject, a);
         }
-    }
-
-    private static bool QuickOverlap(in OrientedBox a, in OrientedBox b)
-    {
-        float ra = a.HalfExtents.Length(), rb = b.HalfExtents.Length();
-        return Vector3.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
     }
 
     private void Notify(GameObject target, Collider other)

@@ -43,7 +43,17 @@ public sealed class GameObject
     internal long TagOrder { get; private set; }
 
     /// <summary>True for objects made as templates: they are never updated or drawn, only cloned.</summary>
-    public bool IsTemplate { get; internal set; }
+    public bool IsTemplate
+    {
+        get => _isTemplate;
+        internal set
+        {
+            _isTemplate = value;
+            World.Objects.Touch();
+        }
+    }
+
+    private bool _isTemplate;
 
     /// <summary>True once destroyed; a destroyed object's components never run again.</summary>
     public bool IsDestroyed { get; private set; }
@@ -69,7 +79,12 @@ public sealed class GameObject
     public bool ActiveInHierarchy => !IsDestroyed && !IsTemplate && _activeSelf && (Parent?.ActiveInHierarchy ?? true);
 
     /// <summary>Shows (true) or hides (false) the object and its subtree.</summary>
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        World.Objects.Touch();
+    }
 
     public GameObject GetChild(int index) => _children[index];
 
@@ -239,6 +254,7 @@ public sealed class GameObject
         if (Parent is null) World.Objects.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = parent;
+        World.Objects.Touch();
         if (parent is null) World.Objects.AddRoot(this);
         else parent._children.Add(this);
         InvalidateWorld();
@@ -257,6 +273,7 @@ public sealed class GameObject
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        World.Objects.Touch();
     }
 
     /// <summary>Follows a path of child indices; null when an index is out of range.</summary>
@@ -339,6 +356,7 @@ public sealed class GameObject
         foreach (var child in _children.ToArray()) child.Destroy();
         foreach (var c in _components) c.MarkDestroyed();
         IsDestroyed = true;
+        World.Objects.Touch();
         if (Parent is null) World.Objects.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = null;

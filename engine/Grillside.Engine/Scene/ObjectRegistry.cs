@@ -6,16 +6,40 @@ public sealed class ObjectRegistry
     private readonly List<GameObject> _roots = new();
     // The walk's own stack, kept between walks; a walk runs no game code, so one is enough.
     private readonly Stack<GameObject> _walk = new();
-    private readonly List<GameObject> _tagSearch = new();
 
     public IReadOnlyList<GameObject> Roots => _roots;
 
     internal void AddRoot(GameObject o)
     {
         _roots.Add(o);
+        Touch();
     }
 
-    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal void RemoveRoot(GameObject o)
+    {
+        _roots.Remove(o);
+        Touch();
+    }
+
+    // The active objects change only when the hierarchy or an active flag does: the walk is
+    // kept until then. Every such change calls Touch.
+    private readonly List<GameObject> _activeCache = new();
+    private long _version = 1;
+    private long _cachedVersion;
+
+    internal void Touch() => _version++;
+
+    /// <summary>The objects <see cref="Active"/> yields, as one list kept until the hierarchy or an
+    /// active flag changes. Read it at once: a change made while walking it is not seen.</summary>
+    internal List<GameObject> ActiveList()
+    {
+        if (_cachedVersion != _version)
+        {
+            Walk(_activeCache);
+            _cachedVersion = _version;
+        }
+        return _activeCache;
+    }
 
     /// <summary>Every live object, depth first from the roots in order (templates included).</summary>
     public IEnumerable<GameObject> All()
@@ -48,6 +72,12 @@ public sealed class ObjectRegistry
     public void CollectActive(List<GameObject> into)
     {
         into.Clear();
+        into.AddRange(ActiveList());
+    }
+
+    private void Walk(List<GameObject> into)
+    {
+        into.Clear();
         _walk.Clear();
         for (int i = _roots.Count - 1; i >= 0; i--) _walk.Push(_roots[i]);
         while (_walk.Count > 0)
@@ -65,8 +95,7 @@ public sealed class ObjectRegistry
     public GameObject? FindWithTag(string tag)
     {
         GameObject? best = null;
-        CollectActive(_tagSearch);
-        foreach (var o in _tagSearch)
+        foreach (var o in ActiveList())
             if (o.Tag == tag && (best is null || o.TagOrder < best.TagOrder)) best = o;
         return best;
     }

@@ -20,8 +20,7 @@ public static class UiLayout
         cache.Begin();
         var canvases = cache.Canvases;
         canvases.Clear();
-        world.Objects.CollectActive(cache.Active);
-        foreach (var o in cache.Active)
+        foreach (var o in world.Objects.ActiveList())
             if (o.GetComponent<Canvas>() is { IsLive: true } c) InsertBySortOrder(canvases, c);
         foreach (var canvas in canvases)
         {

@@ -15,7 +15,6 @@ public sealed class UiLayoutCache
         public int Stamp;
     }
 
-    internal readonly List<GameObject> Active = new();
     internal readonly List<Canvas> Canvases = new();
     private readonly Dictionary<GameObject, Entry> _last = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _gone = new();

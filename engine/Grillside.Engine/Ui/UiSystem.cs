@@ -103,7 +103,7 @@ public sealed class UiSystem
         {
             var b = n.Object.GetComponent<UiButton>();
             if (b is null) continue;
-            b.State = !Clickable(b, layout) ? UiButtonState.Disabled
+            b.State = !(b.Interactable && b.Enabled && b.GameObject.ActiveInHierarchy && n.Interactable) ? UiButtonState.Disabled
                 : b == _pressed && pointer.IsHeld ? UiButtonState.Pressed
                 : b == hoverButton ? UiButtonState.Hovered
                 : UiButtonState.Normal;
