@@ -24,7 +24,7 @@ public class MotionAdvanceBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public object Floor() => _floor.Step(1 / 60f);
+    public System.Numerics.Vector3 Floor() => _floor.Step(1 / 60f);
 
     [Benchmark]
     public void Advance() => _world.Advance(1 / 60f);

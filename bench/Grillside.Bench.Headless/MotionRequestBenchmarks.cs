@@ -6,6 +6,7 @@ namespace Grillside.Bench.Headless;
 
 /// <summary>N fresh motion requests on N objects, and the frame in which N motions end, each against its floor.</summary>
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+[GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 public class MotionRequestBenchmarks
 {
     private MotionWorld _world = null!;
@@ -28,10 +29,10 @@ public class MotionRequestBenchmarks
         _floor = new FlatLerp(N);
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true), BenchmarkCategory("requests")]
     public int FillFloor() => FlatLerp.Fill(_fill, N);
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("requests")]
     public int Requests()
     {
         var motions = _world.World.Motions;
@@ -40,9 +41,9 @@ public class MotionRequestBenchmarks
         return objects.Length;
     }
 
-    [Benchmark]
-    public object EndingFloor() => _floor.Step(1f);
+    [Benchmark(Baseline = true), BenchmarkCategory("ending")]
+    public System.Numerics.Vector3 EndingFloor() => _floor.Step(1f);
 
-    [Benchmark]
+    [Benchmark, BenchmarkCategory("ending")]
     public void EndingFrame() => _world.Advance(1f);
 }
