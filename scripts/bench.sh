@@ -49,12 +49,14 @@ sizes_base=${quick:+100,10000}
 sizes_base=${sizes_base:-100,1000,10000}
 for what in "*MotionAdvance*" "*MotionRequest*" "*KitchenFrame*"; do
   for side in base now; do
-    if [ "$side" = base ]; then [ "$base_ok" = 1 ] || continue; dll=$base_headless; sizes=$sizes_base; else dll=$now_headless; sizes=$sizes_now; fi
+    # BenchmarkDotNet rebuilds the project it finds from the working folder: run each side from its own tree.
+    if [ "$side" = base ]; then [ "$base_ok" = 1 ] || continue; dll=$base_headless; sizes=$sizes_base; tree=$work
+    else dll=$now_headless; sizes=$sizes_now; tree=$root; fi
     echo "## $what ($side)"
     echo
     # The request benchmarks set their own job (one invocation per fresh world).
     job=(--job short); [ "$what" = "*MotionRequest*" ] && job=()
-    (cd "$work" && GRILLSIDE_REPO=$root GRILLSIDE_BENCH_SIZES=$sizes dotnet "$dll" --filter "$what" "${job[@]}" --memory \
+    (cd "$tree" && GRILLSIDE_REPO=$root GRILLSIDE_BENCH_SIZES=$sizes dotnet "$dll" --filter "$what" "${job[@]}" --memory \
       --artifacts "$work/bdn-$side" 2>&1) | sed -n '/^| *Method/,/^$/p'
     echo
   done
@@ -64,7 +66,7 @@ frames=${quick:+60}
 frames=${frames:-200}
 bench_dll=bench/Grillside.Bench/bin/Release/net10.0/Grillside.Bench.dll
 for msaa in --no-msaa ""; do
-  echo "## The kitchen drawn in a window ${msaa:+(no MSAA)}${msaa:-(4x MSAA)}"
+  if [ -n "$msaa" ]; then echo "## The kitchen drawn in a window (no MSAA)"; else echo "## The kitchen drawn in a window (4x MSAA)"; fi
   echo
   dotnet "$bench_dll" --kitchen --frames "$frames" $msaa 2>&1 | grep -v '^ALSA'
   echo

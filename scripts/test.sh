@@ -25,10 +25,11 @@ for proj in tests/*.Tests/*.csproj; do
   echo "== $name done in $((SECONDS - began)) s"
 done
 echo "== all done in $((SECONDS - start)) s"
-# dotnet test's own summaries read "Passed!  - Failed:     0, Passed:    67, ..." (or "Failed!  - ...").
-summary=$(grep -E '^(Passed|Failed)! +- Failed: +[0-9]+, Passed: +[0-9]+' "$out" \
-  | sed -E 's/.*Failed: +([0-9]+), Passed: +([0-9]+).*/\1 \2/' \
-  | awk '{ f += $1; p += $2 } END { printf "%d passed, %d failed\n", p, f }')
-echo "${summary:-0 passed, 0 failed}"
-if [ "$status" -ne 0 ] || [[ "$summary" != *", 0 failed" ]]; then exit 1; fi
+# Each test printed one "  Passed NAME [time]" or "  Failed NAME [time]" line; count them.
+passed=$(grep -cE '^ +Passed ' "$out" || true)
+failed=$(grep -cE '^ +Failed ' "$out" || true)
+if [ "$failed" -ne 0 ]; then echo "== failures"; grep -A12 -E '^ +Failed ' "$out" || true; fi
+summary="$passed passed, $failed failed"
+echo "$summary"
+if [ "$status" -ne 0 ] || [ "$failed" -ne 0 ] || [ "$passed" -eq 0 ]; then exit 1; fi
 exit 0
