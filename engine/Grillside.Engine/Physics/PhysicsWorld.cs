@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     private readonly List<Component> _notified = new();
     private readonly List<int> _triggers = new();
     private readonly List<float> _reach = new();
+    private readonly List<float> _staticReach = new();
     private readonly List<(int, int)> _beganAt = new();
     private double _accumulator;
 
@@ -85,8 +86,14 @@ public sealed class PhysicsWorld
     {
         var statics = _statics;
         statics.Clear();
+        _staticReach.Clear();
         foreach (var c in colliders)
-            if (!c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null) statics.Add(c);
+            if (!c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null)
+            {
+                statics.Add(c);
+                // A box's reach depends on its scale only, which the pass does not change.
+                _staticReach.Add(c.WorldBox().HalfExtents.Length());
+            }
         foreach (var col in colliders)
         {
             var body = col.GameObject.GetComponent<Rigidbody>();
@@ -100,12 +107,19 @@ public sealed class PhysicsWorld
             if (!col.IsTrigger)
             {
                 var box = col.WorldBox();
-                foreach (var s in statics)
+                float reach = box.HalfExtents.Length();
+                for (int si = 0; si < statics.Count; si++)
                 {
-                    var push = box.PushOutOf(s.WorldBox());
+                    // Boxes whose bounding spheres are apart cannot overlap. (A static under a body
+                    // moves with it, so its box is taken afresh.)
+                    var staticBox = statics[si].WorldBox();
+                    float r = reach + _staticReach[si];
+                    if (Vector3.DistanceSquared(box.Center, staticBox.Center) > r * r) continue;
+                    var push = box.PushOutOf(staticBox);
                     if (push == Vector3.Zero) continue;
                     o.Position += push;
                     box = col.WorldBox();
+                    reach = box.HalfExtents.Length();
                     var n = Vector3.Normalize(push);
                     float into = Vector3.Dot(v, n);
                     if (into < 0) v -= n * into;

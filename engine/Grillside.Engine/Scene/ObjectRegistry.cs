@@ -103,8 +103,15 @@ public sealed class ObjectRegistry
     /// <summary>The first object (active or not, templates excluded) with the given name.</summary>
     public GameObject? FindByName(string name)
     {
-        foreach (var o in All())
+        // The same depth-first order as All(), on the registry's own stack (no game code runs here).
+        _walk.Clear();
+        for (int i = _roots.Count - 1; i >= 0; i--) _walk.Push(_roots[i]);
+        while (_walk.Count > 0)
+        {
+            var o = _walk.Pop();
             if (!o.IsTemplate && o.Name == name) return o;
+            for (int i = o.ChildCount - 1; i >= 0; i--) _walk.Push(o.GetChild(i));
+        }
         return null;
     }
 }

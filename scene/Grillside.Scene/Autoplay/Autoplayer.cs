@@ -36,7 +36,10 @@ public sealed class Autoplayer(int levels, int seed)
         }
         if (world.Time.Now < _idleUntil || CameraMoving(world)) return;
         var view = new KitchenView(world);
+        // One layout for all of this frame's looks at the UI.
+        _layout = world.Ui.Layout();
         Decide(world, view);
+        _layout = null;
     }
 
     private void Decide(World world, KitchenView view)
@@ -96,7 +99,16 @@ public sealed class Autoplayer(int levels, int seed)
         _idleUntil = world.Time.Now + 0.4;
     }
 
-    private static bool Shown(World world, GameObject o) => o.ActiveInHierarchy && world.Ui.NodeOf(o) is not null;
+    private List<Engine.Ui.UiNode>? _layout;
+
+    private bool Shown(World world, GameObject o)
+    {
+        if (!o.ActiveInHierarchy) return false;
+        if (_layout is null) return world.Ui.NodeOf(o) is not null;
+        foreach (var n in _layout)
+            if (n.Object == o) return true;
+        return false;
+    }
 
     private static bool CameraMoving(World world) =>
         world.MainCamera is { } c && world.Motions.AnyOf(c.GameObject);
