@@ -181,14 +181,22 @@ public sealed class World
 
     private void CollectLiveComponents()
     {
-        _liveComponents.Clear();
-        foreach (var o in Objects.ActiveList())
+        // The components of active objects change only with the hierarchy or the component lists;
+        // whether each is on is asked every time.
+        if (_componentsVersion != Objects.Version)
         {
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is { Enabled: true, IsDestroyed: false } c) _liveComponents.Add(c);
+            _activeComponents.Clear();
+            foreach (var o in Objects.ActiveList())
+                _activeComponents.AddRange(o.Components);
+            _componentsVersion = Objects.Version;
         }
+        _liveComponents.Clear();
+        foreach (var c in _activeComponents)
+            if (c.Enabled && !c.IsDestroyed) _liveComponents.Add(c);
     }
+
+    private readonly List<Component> _activeComponents = new();
+    private long _componentsVersion = -1;
 
     private enum Hook { Update, FixedUpdate, OnTap }
 

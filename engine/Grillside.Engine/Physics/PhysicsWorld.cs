@@ -63,14 +63,27 @@ public sealed class PhysicsWorld
 
     private void CollectLiveColliders(List<Collider> into)
     {
-        into.Clear();
-        foreach (var o in _world.Objects.ActiveList())
+        // The colliders of active objects change only with the hierarchy or the component lists;
+        // whether each takes part (on, non-zero scale) is asked every time.
+        var registry = _world.Objects;
+        if (_candidatesVersion != registry.Version)
         {
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is Collider { Participates: true } col) into.Add(col);
+            _candidates.Clear();
+            foreach (var o in registry.ActiveList())
+            {
+                var components = o.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Collider col) _candidates.Add(col);
+            }
+            _candidatesVersion = registry.Version;
         }
+        into.Clear();
+        foreach (var col in _candidates)
+            if (col.Participates) into.Add(col);
     }
+
+    private readonly List<Collider> _candidates = new();
+    private long _candidatesVersion = -1;
 
     /// <summary>Moves bodies, then raises contacts.</summary>
     internal void Simulate()

@@ -315,6 +315,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        World.Objects.Touch();
         if (runLifecycle) World.Lifecycle.OnComponentAdded(component);
         return component;
     }

@@ -29,6 +29,9 @@ public sealed class ObjectRegistry
 
     internal void Touch() => _version++;
 
+    /// <summary>Changes whenever the hierarchy, an active flag or an object's component list does.</summary>
+    internal long Version => _version;
+
     /// <summary>The objects <see cref="Active"/> yields, as one list kept until the hierarchy or an
     /// active flag changes. Read it at once: a change made while walking it is not seen.</summary>
     internal List<GameObject> ActiveList()
