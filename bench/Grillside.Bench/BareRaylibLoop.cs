@@ -27,10 +27,20 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         _camera = CameraPose.From(world.MainCamera!, world.Screen.Size);
         foreach (var o in world.Objects.Active())
         {
-            if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh }) continue;
+            if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh, Enabled: true }) continue;
             if (!_uploaded.TryGetValue(mesh.Id, out var gpu)) _uploaded[mesh.Id] = gpu = MeshUploader.Upload(mesh);
             foreach (var chunk in gpu.Chunks) _draws.Add((chunk, Matrix4x4.Transpose(o.LocalToWorld)));
         }
+    }
+
+    /// <summary>Draws a given list of GPU meshes (already uploaded elsewhere) with fixed model matrices.</summary>
+    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> draws, Shader? shader = null)
+    {
+        _material = Raylib.LoadMaterialDefault();
+        if (shader is { } custom) _material.Shader = custom;
+        Name = name;
+        _camera = camera;
+        _draws.AddRange(draws);
     }
 
     public string Name { get; }

@@ -3,13 +3,14 @@ using System.Globalization;
 namespace Grillside.Bench;
 
 /// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling.</summary>
-internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true)
+internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true,
+    bool Kitchen = false, bool BareWindow = false)
 {
     /// <summary>Frames drawn by each loop before measuring.</summary>
     public const int WarmupFrames = 60;
 
     /// <summary>Frames per alternating block, so both loops see the same machine load.</summary>
-    public const int BlockFrames = 100;
+    public const int BlockFrames = 50;
 
     public static BenchSettings Parse(string[] args)
     {
@@ -24,7 +25,9 @@ internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Wid
                 "--width" => s with { Width = Next() },
                 "--height" => s with { Height = Next() },
                 "--no-msaa" => s with { Msaa = false },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa)"),
+                "--kitchen" => s with { Kitchen = true },
+                "--bare-window" => s with { BareWindow = true },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --bare-window)"),
             };
         }
         return s;

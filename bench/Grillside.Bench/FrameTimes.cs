@@ -17,5 +17,9 @@ internal sealed class FrameTimes(string name)
 
     public double P95 => FrameTimeWindow.Percentile(_ms, 0.95);
 
+    public double P25 => FrameTimeWindow.Percentile(_ms, 0.25);
+
+    public double P75 => FrameTimeWindow.Percentile(_ms, 0.75);
+
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
 }

@@ -6,9 +6,9 @@ using Raylib_cs;
 namespace Grillside.Bench;
 
 /// <summary>Frames drawn by the host's own renderer: scene traversal, transparency split, our shader.</summary>
-internal sealed class HostRendererLoop(World world, FrameRenderer renderer) : IFrameLoop
+internal sealed class HostRendererLoop(World world, FrameRenderer renderer, string name = "host renderer (FrameRenderer.DrawScene)") : IFrameLoop
 {
-    public string Name => "host renderer (FrameRenderer.DrawScene)";
+    public string Name => name;
 
     public double DrawFrame()
     {

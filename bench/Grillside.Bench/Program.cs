@@ -27,6 +27,21 @@ public static class Program
         Raylib.SetConfigFlags(settings.Msaa ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(settings.Width, settings.Height, "Grillside bench");
         Raylib.SetTargetFPS(0);
+        if (settings.BareWindow)
+        {
+            // The start-up floor: a bare window that draws one frame and closes.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.EndDrawing();
+            Raylib.CloseWindow();
+            return 0;
+        }
+        if (settings.Kitchen)
+        {
+            try { KitchenBench.Run(settings); }
+            finally { Raylib.CloseWindow(); }
+            return 0;
+        }
         try
         {
             var world = new World(new WorldOptions { Seed = 1 });
@@ -50,7 +65,7 @@ public static class Program
         return 0;
     }
 
-    private static FrameTimes[] Measure(BenchSettings settings, params IFrameLoop[] loops)
+    internal static FrameTimes[] Measure(BenchSettings settings, params IFrameLoop[] loops)
     {
         foreach (var loop in loops)
             for (int i = 0; i < BenchSettings.WarmupFrames; i++) loop.DrawFrame();
@@ -60,6 +75,15 @@ public static class Program
                 for (int i = 0; i < BenchSettings.BlockFrames && times[l].Count < settings.Frames; i++)
                     times[l].Add(loops[l].DrawFrame());
         return times;
+    }
+
+    internal static void Table(FrameTimes[] results)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("| loop | median ms | p25 ms | p75 ms | p95 ms |");
+        Console.WriteLine("| --- | ---: | ---: | ---: | ---: |");
+        foreach (var r in results)
+            Console.WriteLine(string.Format(inv, "| {0} | {1:0.00} | {2:0.00} | {3:0.00} | {4:0.00} |", r.Name, r.Median, r.P25, r.P75, r.P95));
     }
 
     private static void Report(BenchSettings s, int drawCount, FrameTimes[] results)

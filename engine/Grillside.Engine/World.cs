@@ -82,6 +82,17 @@ public sealed class World
 
     private long _tagOrder;
 
+    /// <summary>How many discrete game events have run so far: component starts, pointer presses and
+    /// releases, taps, contacts, ended motions, due calls, routine steps and scene loads. A frame
+    /// that adds none is a steady frame (diagnostics and tests: such a frame allocates nothing).</summary>
+    public long EventCount { get; private set; }
+
+    internal void CountEvent() => EventCount++;
+
+    // Buffers reused every frame so a steady frame allocates nothing.
+    private readonly List<Component> _liveComponents = new();
+    private readonly List<Component> _tapped = new();
+
     internal long NextTagOrder() => ++_tagOrder;
 
     /// <summary>The first live main camera, if any.</summary>
@@ -89,7 +100,7 @@ public sealed class World
     {
         get
         {
-            foreach (var o in Objects.Active())
+            foreach (var o in Objects.ActiveList())
                 if (o.GetComponent<Camera>() is { IsMain: true, Enabled: true } c) return c;
             return null;
         }
@@ -158,6 +169,7 @@ public sealed class World
         Time.Advance(delta);
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        if (Pointer.Frame.Events.Count > 0 || Keys.Pressed.Count > 0) CountEvent();
         Scenes.RunPendingLoad();
         Lifecycle.RunPendingStarts();
         MainThread.Drain();
@@ -168,17 +180,21 @@ public sealed class World
             Pointer.BeginStep();
             try
             {
-                foreach (var c in LiveComponents()) if (c.Started) Guard(c, "FixedUpdate", c.FixedUpdate);
+                CollectLiveComponents();
+                foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.FixedUpdate);
                 Physics.Simulate();
             }
             finally { Pointer.EndStep(); }
         }
 
+        Ui.BeginInput();
         DispatchPointer(tapColliders: true);
         Ui.DispatchKeys(Keys);
         Ui.UpdateStates(Pointer);
+        Ui.EndInput();
 
-        foreach (var c in LiveComponents()) if (c.Started) Guard(c, "Update", c.Update);
+        CollectLiveComponents();
+        foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.Update);
         Motions.Advance(Time.Delta);
         Calls.RunDue();
         Routines.RunTimed();
@@ -196,27 +212,61 @@ public sealed class World
         Pointer.BeginFrame(paused: true);
         Keys.BeginFrame();
         bool input = Pointer.MovedThisFrame || Pointer.Frame.Events.Count > 0 || Keys.Pressed.Count > 0;
+        Ui.BeginInput();
         DispatchPointer(tapColliders: false);
         Ui.DispatchKeys(Keys);
+        Ui.EndInput();
         bool uiMoving = Motions.AdvanceUi((float)Math.Max(0, delta));
         // The layout only changes through input or a UI motion; a still pause costs nothing.
         if (input || uiMoving) Ui.UpdateStates(Pointer);
         draw?.Invoke();
     }
 
-    private List<Component> LiveComponents()
+    private void CollectLiveComponents()
     {
-        var list = new List<Component>();
-        foreach (var o in Objects.Active())
-            foreach (var c in o.Components)
-                if (c.Enabled && !c.IsDestroyed) list.Add(c);
-        return list;
+        // The components of active objects change only with the hierarchy or the component lists;
+        // whether each is on is asked every time.
+        if (_componentsVersion != Objects.Version)
+        {
+            _activeComponents.Clear();
+            foreach (var o in Objects.ActiveList())
+                _activeComponents.AddRange(o.Components);
+            _componentsVersion = Objects.Version;
+        }
+        _liveComponents.Clear();
+        foreach (var c in _activeComponents)
+            if (c.Enabled && !c.IsDestroyed) _liveComponents.Add(c);
+    }
+
+    private readonly List<Component> _activeComponents = new();
+    private long _componentsVersion = -1;
+
+    private enum Hook { Update, FixedUpdate, OnTap }
+
+    /// <summary>Runs a per-frame hook the way <see cref="Guard"/> does, without making a delegate for it.</summary>
+    private void RunHook(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Update: c.Update(); break;
+                case Hook.FixedUpdate: c.FixedUpdate(); break;
+                default: c.OnTap(); break;
+            }
+        }
+        catch (Exception e) when (!ThrowOnComponentError)
+        {
+            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private void DispatchPointer(bool tapColliders)
     {
-        foreach (var e in Pointer.Frame.Events)
+        var events = Pointer.Frame.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (!e.Down) { Ui.Release(e.Position); continue; }
             if (Ui.Press(e.Position) || !tapColliders) continue;
             var camera = MainCamera;
@@ -224,8 +274,25 @@ public sealed class World
             var hit = Physics.Raycast(camera.ScreenPointToRay(e.Position, Screen.Size));
             if (hit is null) continue;
             var target = hit.Value.Collider.GameObject;
-            foreach (var c in target.Components.ToArray())
-                if (c.IsLive && c.Started) Guard(c, "OnTap", c.OnTap);
+            _tapped.Clear();
+            _tapped.AddRange(target.Components);
+            foreach (var c in _tapped)
+                if (c.IsLive && c.Started) RunHook(c, Hook.OnTap);
+            Ui.InvalidateInput();
+        }
+    }
+
+    /// <summary>Runs a hook that answers, without a closure: false when it failed.</summary>
+    internal bool Guard<T>(Component? owner, string what, Func<T, bool> hook, T argument)
+    {
+        try
+        {
+            return hook(argument);
+        }
+        catch (Exception e) when (!ThrowOnComponentError)
+        {
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            return false;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class AudioSystem(IAudioOutput output)
 
     internal void Advance(double delta)
     {
-        _sources.RemoveAll(s => s.IsDestroyed);
+        _sources.RemoveAll(static s => s.IsDestroyed);
         foreach (var s in _sources) s.Advance(delta);
         Output.Update(_sources);
     }

@@ -97,10 +97,10 @@ public sealed class ActiveMotion
         }
     }
 
-    /// <summary>Sets the target's value for the current progress.</summary>
-    internal void Apply()
+    /// <summary>Sets the target's value for the current progress; true when a non-looping motion has reached its end.</summary>
+    internal bool Apply()
     {
-        var (f, _) = Progress();
+        var (f, done) = Progress();
         var o = Target;
         bool local = Request.Space == MotionSpace.Local;
         switch (Request.Kind)
@@ -127,5 +127,6 @@ public sealed class ActiveMotion
                 break;
             }
         }
+        return done;
     }
 }

@@ -15,11 +15,23 @@ namespace Grillside.Engine.Motion;
 /// the existing motion goes on; a differing one discards the existing motion and runs. A motion
 /// whose completion is running counts as finished.
 /// </summary>
+/// <remarks>
+/// Every operation is constant time per motion: each object keeps one slot per kind (the duplicate
+/// rule allows at most one unfinished motion of a kind), so a request, a lookup or a discard never
+/// scans the other motions. Discarded motions stay in the run order list, marked finished, until
+/// the next compaction, which keeps the order motions were requested in and costs one pass.
+/// </remarks>
 public sealed class MotionService
 {
+    private static readonly int KindCount = Enum.GetValues<MotionKind>().Length;
+
     private readonly List<ActiveMotion> _motions = new();
+    private readonly Dictionary<GameObject, ActiveMotion?[]> _byObject = new(ReferenceEqualityComparer.Instance);
+    // Slot arrays of objects left without motions, reused so steady play allocates none.
+    private readonly Stack<ActiveMotion?[]> _spareSlots = new();
     private readonly FrameClock _clock;
     private readonly World _world;
+    private int _finishedInList;
 
     internal MotionService(World world, FrameClock clock)
     {
@@ -28,7 +40,14 @@ public sealed class MotionService
     }
 
     /// <summary>Every motion that has not finished.</summary>
-    public IReadOnlyList<ActiveMotion> Running => _motions;
+    public IReadOnlyList<ActiveMotion> Running
+    {
+        get
+        {
+            Compact();
+            return _motions;
+        }
+    }
 
     /// <summary>Hands a motion to the service; returns the motion that runs (the existing one when
     /// the request was dropped as a duplicate). A completion naming an operation that no component of
@@ -36,52 +55,88 @@ public sealed class MotionService
     public ActiveMotion Request(MotionRequest request)
     {
         if (request.Completion is { } completion) OperationInvoker.Require(completion.Target, completion.Operation);
-        var existing = Find(request.Target, request.Kind);
-        if (existing is not null)
+        int kind = (int)request.Kind;
+        if (Find(request.Target, request.Kind) is { } existing)
         {
             if (existing.Request == request) return existing;
             Discard(existing);
         }
         var motion = new ActiveMotion(request, _clock.Frame);
+        SlotsOf(request.Target, create: true)![kind] = motion;
         _motions.Add(motion);
         return motion;
     }
 
     /// <summary>The unfinished motion of that kind on the object, if any.</summary>
     public ActiveMotion? Find(GameObject target, MotionKind kind) =>
-        _motions.Find(m => m.Target == target && m.Request.Kind == kind && !m.Finished);
+        SlotsOf(target, create: false) is { } slots ? slots[(int)kind] : null;
 
     /// <summary>All unfinished motions of the object.</summary>
-    public IEnumerable<ActiveMotion> Of(GameObject target) => _motions.Where(m => m.Target == target && !m.Finished);
-
-    /// <summary>Pauses every motion of the object (not of its children); progress is kept.</summary>
-    public void Pause(GameObject target)
+    public IEnumerable<ActiveMotion> Of(GameObject target)
     {
-        foreach (var m in _motions) if (m.Target == target) m.Paused = true;
+        if (SlotsOf(target, create: false) is not { } slots) yield break;
+        // A copy, so a caller may stop or replace motions while walking them.
+        foreach (var m in slots.ToArray()) if (m is { Finished: false }) yield return m;
     }
 
-    /// <summary>Resumes every paused motion of the object.</summary>
-    public void Resume(GameObject target)
+    /// <summary>Whether the object has any unfinished motion.</summary>
+    public bool AnyOf(GameObject target)
     {
-        foreach (var m in _motions) if (m.Target == target) m.Paused = false;
+        if (SlotsOf(target, create: false) is not { } slots) return false;
+        foreach (var m in slots) if (m is not null) return true;
+        return false;
+    }
+
+    /// <summary>Pauses every motion of the object (not of its children); progress is kept.</summary>
+    public void Pause(GameObject target) => SetPaused(target, true);
+
+    /// <summary>Resumes every paused motion of the object.</summary>
+    public void Resume(GameObject target) => SetPaused(target, false);
+
+    private void SetPaused(GameObject target, bool paused)
+    {
+        if (SlotsOf(target, create: false) is not { } slots) return;
+        foreach (var m in slots) if (m is not null) m.Paused = paused;
     }
 
     /// <summary>Ends every motion of the object where it stands, without completions.</summary>
     public void Stop(GameObject target)
     {
-        foreach (var m in _motions.Where(m => m.Target == target).ToArray()) Discard(m);
+        if (SlotsOf(target, create: false) is not { } slots) return;
+        foreach (var m in slots) if (m is not null) Discard(m);
     }
 
+    private ActiveMotion?[]? SlotsOf(GameObject target, bool create)
+    {
+        if (_byObject.TryGetValue(target, out var slots)) return slots;
+        if (!create) return null;
+        slots = _spareSlots.Count > 0 ? _spareSlots.Pop() : new ActiveMotion?[KindCount];
+        _byObject.Add(target, slots);
+        return slots;
+    }
+
+    /// <summary>Marks the motion finished and frees its slot; the run list drops it at the next compaction.</summary>
     private void Discard(ActiveMotion m)
     {
+        if (m.Finished) return;
         m.Finished = true;
-        _motions.Remove(m);
+        _finishedInList++;
+        if (!_byObject.TryGetValue(m.Target, out var slots)) return;
+        int kind = (int)m.Request.Kind;
+        if (ReferenceEquals(slots[kind], m)) slots[kind] = null;
+        // An object without motions holds no entry, so destroyed objects are never kept alive here.
+        foreach (var s in slots) if (s is not null) return;
+        _byObject.Remove(m.Target);
+        _spareSlots.Push(slots);
     }
 
     internal void Advance(float delta)
     {
-        if (_motions.Count == 0) return;
-        foreach (var m in _motions.ToArray()) AdvanceOne(m, delta);
+        // Motions requested during this pass (by completions) start next frame, so only those
+        // already listed are visited; a clear inside a completion shortens the list.
+        int count = _motions.Count;
+        for (int i = 0; i < count && i < _motions.Count; i++) AdvanceOne(_motions[i], delta);
+        Compact();
     }
 
     /// <summary>While the world is paused: advances only the motions of UI elements (objects with a
@@ -91,8 +146,10 @@ public sealed class MotionService
         bool any = false;
         for (int i = 0; i < _motions.Count && !any; i++) any = IsUi(_motions[i]);
         if (!any) return false;
-        foreach (var m in _motions.ToArray())
-            if (IsUi(m)) AdvanceOne(m, delta);
+        int count = _motions.Count;
+        for (int i = 0; i < count && i < _motions.Count; i++)
+            if (IsUi(_motions[i])) AdvanceOne(_motions[i], delta);
+        Compact();
         return true;
     }
 
@@ -104,11 +161,24 @@ public sealed class MotionService
         if (m.Target.IsDestroyed) { Discard(m); return; }
         if (m.Paused || m.CreatedFrame >= _clock.Frame || !m.Target.ActiveInHierarchy) return;
         m.Elapsed += delta;
-        m.Apply();
-        var (_, done) = m.Progress();
-        if (!done) return;
+        if (!m.Apply()) return;
+        _world.CountEvent();
         Discard(m);
         if (m.Request.Completion is { } c) Complete(m, c);
+    }
+
+    /// <summary>Drops finished motions from the run list in one pass, keeping the order of the rest.</summary>
+    private void Compact()
+    {
+        if (_finishedInList == 0) return;
+        int kept = 0;
+        for (int i = 0; i < _motions.Count; i++)
+        {
+            var m = _motions[i];
+            if (!m.Finished) _motions[kept++] = m;
+        }
+        _motions.RemoveRange(kept, _motions.Count - kept);
+        _finishedInList = 0;
     }
 
     private void Complete(ActiveMotion m, MotionCompletion c)
@@ -119,5 +189,11 @@ public sealed class MotionService
         _world.Guard(null, c.Operation, () => OperationInvoker.Send(c.Target, c.Operation, c.Argument));
     }
 
-    internal void Clear() => _motions.Clear();
+    internal void Clear()
+    {
+        foreach (var m in _motions) m.Finished = true;
+        _motions.Clear();
+        _byObject.Clear();
+        _finishedInList = 0;
+    }
 }

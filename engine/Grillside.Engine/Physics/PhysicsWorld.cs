@@ -18,6 +18,18 @@ public sealed class PhysicsWorld
 
     private readonly World _world;
     private HashSet<(int, int)> _touching = new();
+    private HashSet<(int, int)> _touchingNow = new();
+    // Buffers reused by every step so a step allocates nothing.
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Collider> _statics = new();
+    private readonly List<OrientedBox> _boxes = new();
+    private readonly List<(Collider, Collider)> _began = new();
+    private readonly List<(Collider, Collider)> _notifying = new();
+    private readonly List<Component> _notified = new();
+    private readonly List<int> _triggers = new();
+    private readonly List<float> _reach = new();
+    private readonly List<float> _staticReach = new();
+    private readonly List<(int, int)> _beganAt = new();
     private double _accumulator;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -45,24 +57,56 @@ public sealed class PhysicsWorld
     public List<Collider> LiveColliders()
     {
         var list = new List<Collider>();
-        foreach (var o in _world.Objects.Active())
-            foreach (var c in o.Components)
-                if (c is Collider col && col.Participates) list.Add(col);
+        CollectLiveColliders(list);
         return list;
     }
+
+    private void CollectLiveColliders(List<Collider> into)
+    {
+        // The colliders of active objects change only with the hierarchy or the component lists;
+        // whether each takes part (on, non-zero scale) is asked every time.
+        var registry = _world.Objects;
+        if (_candidatesVersion != registry.Version)
+        {
+            _candidates.Clear();
+            foreach (var o in registry.ActiveList())
+            {
+                var components = o.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Collider col) _candidates.Add(col);
+            }
+            _candidatesVersion = registry.Version;
+        }
+        into.Clear();
+        foreach (var col in _candidates)
+            if (col.Participates) into.Add(col);
+    }
+
+    private readonly List<Collider> _candidates = new();
+    private long _candidatesVersion = -1;
 
     /// <summary>Moves bodies, then raises contacts.</summary>
     internal void Simulate()
     {
         StepCount++;
-        var colliders = LiveColliders();
+        var colliders = _colliders;
+        CollectLiveColliders(colliders);
         MoveBodies(colliders);
         RaiseContacts(colliders);
     }
 
     private void MoveBodies(List<Collider> colliders)
     {
-        var statics = colliders.Where(c => !c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null).ToList();
+        var statics = _statics;
+        statics.Clear();
+        _staticReach.Clear();
+        foreach (var c in colliders)
+            if (!c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null)
+            {
+                statics.Add(c);
+                // A box's reach depends on its scale only, which the pass does not change.
+                _staticReach.Add(c.WorldBox().HalfExtents.Length());
+            }
         foreach (var col in colliders)
         {
             var body = col.GameObject.GetComponent<Rigidbody>();
@@ -76,12 +120,19 @@ public sealed class PhysicsWorld
             if (!col.IsTrigger)
             {
                 var box = col.WorldBox();
-                foreach (var s in statics)
+                float reach = box.HalfExtents.Length();
+                for (int si = 0; si < statics.Count; si++)
                 {
-                    var push = box.PushOutOf(s.WorldBox());
+                    // Boxes whose bounding spheres are apart cannot overlap. (A static under a body
+                    // moves with it, so its box is taken afresh.)
+                    var staticBox = statics[si].WorldBox();
+                    float r = reach + _staticReach[si];
+                    if (Vector3.DistanceSquared(box.Center, staticBox.Center) > r * r) continue;
+                    var push = box.PushOutOf(staticBox);
                     if (push == Vector3.Zero) continue;
                     o.Position += push;
                     box = col.WorldBox();
+                    reach = box.HalfExtents.Length();
                     var n = Vector3.Normalize(push);
                     float into = Vector3.Dot(v, n);
                     if (into < 0) v -= n * into;
@@ -110,41 +161,73 @@ public sealed class PhysicsWorld
 
     private void RaiseContacts(List<Collider> colliders)
     {
-        var now = new HashSet<(int, int)>();
-        var boxes = colliders.Select(c => c.WorldBox()).ToArray();
-        var began = new List<(Collider, Collider)>();
-        for (int i = 0; i < colliders.Count; i++)
-            for (int j = i + 1; j < colliders.Count; j++)
+        var now = _touchingNow;
+        now.Clear();
+        var boxes = _boxes;
+        boxes.Clear();
+        _reach.Clear();
+        foreach (var c in colliders)
+        {
+            var box = c.WorldBox();
+            boxes.Add(box);
+            _reach.Add(box.HalfExtents.Length());
+        }
+        var began = _began;
+        began.Clear();
+        // Only pairs with a trigger raise contacts: pair each trigger with every collider after it,
+        // and with every non-trigger before it (trigger pairs are met once, from the first).
+        _triggers.Clear();
+        for (int i = 0; i < colliders.Count; i++) if (colliders[i].IsTrigger) _triggers.Add(i);
+        foreach (int t in _triggers)
+            for (int k = 0; k < colliders.Count; k++)
             {
+                if (k == t || (k < t && colliders[k].IsTrigger)) continue;
+                int i = Math.Min(t, k), j = Math.Max(t, k);
                 var a = colliders[i];
                 var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
                 if (a.GameObject == b.GameObject) continue;
-                if (!QuickOverlap(boxes[i], boxes[j]) || !boxes[i].Overlaps(boxes[j])) continue;
+                float reach = _reach[i] + _reach[j];
+                if (Vector3.DistanceSquared(boxes[i].Center, boxes[j].Center) > reach * reach || !boxes[i].Overlaps(boxes[j])) continue;
                 var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
                 now.Add(key);
-                if (!_touching.Contains(key)) began.Add((a, b));
+                if (!_touching.Contains(key)) _beganAt.Add((i, j));
             }
+        // Contacts begin in pair order (first collider, then second), as a walk over all pairs finds them.
+        if (_beganAt.Count > 1) _beganAt.Sort();
+        foreach (var (i, j) in _beganAt) began.Add((colliders[i], colliders[j]));
+        _beganAt.Clear();
+        _touchingNow = _touching;
         _touching = now;
-        foreach (var (a, b) in began)
+        // Notified from a copy: a contact handler may touch the world, but not this step's lists.
+        if (began.Count == 0) return;
+        _world.CountEvent();
+        _notifying.Clear();
+        _notifying.AddRange(began);
+        foreach (var (a, b) in _notifying)
         {
             Notify(a.GameObject, b);
             Notify(b.GameObject, a);
         }
     }
 
-    private static bool QuickOverlap(in OrientedBox a, in OrientedBox b)
-    {
-        float ra = a.HalfExtents.Length(), rb = b.HalfExtents.Length();
-        return Vector3.DistanceSquared(a.Center, b.Center) <= (ra + rb) * (ra + rb);
-    }
-
     internal void Notify(GameObject target, Collider other)
     {
         if (target.IsDestroyed) return;
-        foreach (var c in target.Components.ToArray())
-            if (c.IsLive && c.Started)
-                _world.Guard(c, "OnContactBegin", () => c.OnContactBegin(other));
+        // A copy: a handler may add or remove components.
+        _notified.Clear();
+        _notified.AddRange(target.Components);
+        foreach (var c in _notified)
+        {
+            if (!c.IsLive || !c.Started) continue;
+            try
+            {
+                c.OnContactBegin(other);
+            }
+            catch (Exception e) when (!_world.ThrowOnComponentError)
+            {
+                _world.Log.Write($"{c.GetType().Name}.OnContactBegin failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 
     /// <summary>The nearest participating non-trigger collider that <paramref name="ray"/> enters, with its
@@ -161,5 +244,5 @@ public sealed class PhysicsWorld
         return best;
     }
 
-    internal void ResetContacts() => _touching = new();
+    internal void ResetContacts() => _touching.Clear();
 }

@@ -17,8 +17,11 @@ public sealed class AnimationClip(string name, float length, bool loop, IReadOnl
     /// the clip; a track whose bone path leads nowhere is skipped.</summary>
     public void Pose(GameObject root, float seconds)
     {
-        foreach (var track in Tracks)
+        // Indexed rather than enumerated: the clip is posed every frame and an interface enumerator allocates.
+        var tracks = Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             var bone = root.ChildAtPath(track.Path);
             if (bone is null) continue;
             var (pos, euler) = track.Sample(seconds);

@@ -58,6 +58,7 @@ public sealed class ParticleSystem : Component
 
     public void Play()
     {
+        Reserve();
         IsPlaying = true;
         PlayingFor = 0;
         for (int i = 0; i < Burst; i++) Emit();
@@ -65,8 +66,13 @@ public sealed class ParticleSystem : Component
 
     public void Stop() => IsPlaying = false;
 
+    /// <summary>Room for as many particles as can live at once (a burst, then the rate over the longest
+    /// lifetime), taken when the scene is built so playing allocates nothing.</summary>
+    private void Reserve() => _particles.EnsureCapacity(Burst + (int)MathF.Ceiling(Rate * Lifetime * 1.25f) + 2);
+
     protected internal override void Awake()
     {
+        Reserve();
         if (PlayOnAwake) Play();
     }
 

@@ -10,7 +10,8 @@ namespace Grillside.Engine.Scene;
 public sealed class ComponentLifecycle
 {
     private readonly List<Component> _awakeQueue = new();
-    private readonly List<Component> _startQueue = new();
+    private List<Component> _startQueue = new();
+    private List<Component> _startBatch = new();
     private readonly World _world;
 
     internal ComponentLifecycle(World world) => _world = world;
@@ -48,15 +49,20 @@ public sealed class ComponentLifecycle
     internal void RunPendingStarts()
     {
         if (_startQueue.Count == 0) return;
-        var batch = _startQueue.ToArray();
+        // Swap the queue with a spare list: starts may queue more, which wait for the next frame.
+        var batch = _startQueue;
+        _startQueue = _startBatch;
+        _startBatch = batch;
         _startQueue.Clear();
         foreach (var c in batch)
         {
             if (c.IsDestroyed) continue;
             if (!c.IsLive) { _startQueue.Add(c); continue; }
             c.Started = true;
+            _world.CountEvent();
             _world.Guard(c, "Start", c.Start);
         }
+        batch.Clear();
     }
 
     internal void Forget(Predicate<Component> match)

@@ -4,7 +4,7 @@ namespace Grillside.Engine.Scene;
 
 /// <summary>
 /// A node of the scene graph: a name, a tag, an active flag, a local pose relative to its parent,
-/// ordered children and attached components. World values are derived from the parents on demand.
+/// ordered children and attached components. World values are derived from the parents on demand and cached until a pose above or here changes.
 /// Rotation conventions: see <see cref="Rotations"/>.
 /// </summary>
 public sealed class GameObject
@@ -43,7 +43,17 @@ public sealed class GameObject
     internal long TagOrder { get; private set; }
 
     /// <summary>True for objects made as templates: they are never updated or drawn, only cloned.</summary>
-    public bool IsTemplate { get; internal set; }
+    public bool IsTemplate
+    {
+        get => _isTemplate;
+        internal set
+        {
+            _isTemplate = value;
+            World.Objects.Touch();
+        }
+    }
+
+    private bool _isTemplate;
 
     /// <summary>True once destroyed; a destroyed object's components never run again.</summary>
     public bool IsDestroyed { get; private set; }
@@ -69,7 +79,12 @@ public sealed class GameObject
     public bool ActiveInHierarchy => !IsDestroyed && !IsTemplate && _activeSelf && (Parent?.ActiveInHierarchy ?? true);
 
     /// <summary>Shows (true) or hides (false) the object and its subtree.</summary>
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        World.Objects.Touch();
+    }
 
     public GameObject GetChild(int index) => _children[index];
 
@@ -78,11 +93,39 @@ public sealed class GameObject
 
     // ---- local pose -------------------------------------------------------------------------
 
-    public Vector3 LocalPosition { get; set; }
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            InvalidateWorld();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            InvalidateWorld();
+        }
+    }
 
     /// <summary>Local Euler angles in degrees.</summary>
     public Vector3 LocalEulerAngles
@@ -92,11 +135,51 @@ public sealed class GameObject
     }
 
     // ---- world pose -------------------------------------------------------------------------
+    // World values are cached and recomputed only after this object's or a parent's local pose
+    // changed. A stale cache implies stale caches in the whole subtree (a child is only ever
+    // refreshed through its parent), so marking stops at the first subtree already marked.
+
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _lossyScale;
+    private Matrix4x4 _localToWorld;
+    private bool _poseStale = true;
+    private bool _matrixStale = true;
+
+    private void InvalidateWorld()
+    {
+        if (_poseStale && _matrixStale) return;
+        _poseStale = true;
+        _matrixStale = true;
+        foreach (var child in _children) child.InvalidateWorld();
+    }
+
+    private void RefreshPose()
+    {
+        if (Parent is null)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            var parent = Parent;
+            _worldPosition = parent.TransformPoint(_localPosition);
+            _worldRotation = Quaternion.Normalize(parent.Rotation * _localRotation);
+            _lossyScale = parent.LossyScale * _localScale;
+        }
+        _poseStale = false;
+    }
 
     /// <summary>The world rotation: parents' rotations applied after this one's.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            if (_poseStale) RefreshPose();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
@@ -108,12 +191,23 @@ public sealed class GameObject
     }
 
     /// <summary>The product of the parents' and this object's local scales (skew is ignored).</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_poseStale) RefreshPose();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>The world position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            if (_poseStale) RefreshPose();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
@@ -133,8 +227,13 @@ public sealed class GameObject
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if (_matrixStale)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                _matrixStale = false;
+            }
+            return _localToWorld;
         }
     }
 
@@ -155,8 +254,10 @@ public sealed class GameObject
         if (Parent is null) World.Objects.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = parent;
+        World.Objects.Touch();
         if (parent is null) World.Objects.AddRoot(this);
         else parent._children.Add(this);
+        InvalidateWorld();
         if (keepWorldPose)
         {
             Position = worldPos;
@@ -172,6 +273,7 @@ public sealed class GameObject
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        World.Objects.Touch();
     }
 
     /// <summary>Follows a path of child indices; null when an index is out of range.</summary>
@@ -213,6 +315,7 @@ public sealed class GameObject
     {
         component.GameObject = this;
         _components.Add(component);
+        World.Objects.Touch();
         if (runLifecycle) World.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -254,9 +357,11 @@ public sealed class GameObject
         foreach (var child in _children.ToArray()) child.Destroy();
         foreach (var c in _components) c.MarkDestroyed();
         IsDestroyed = true;
+        World.Objects.Touch();
         if (Parent is null) World.Objects.RemoveRoot(this);
         else Parent._children.Remove(this);
         Parent = null;
+        InvalidateWorld();
     }
 
     public override string ToString() => Name;

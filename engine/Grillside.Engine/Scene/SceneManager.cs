@@ -37,6 +37,7 @@ public sealed class SceneManager
     {
         if (!_factories.TryGetValue(index, out var factory)) throw new ArgumentException($"No scene is registered with index {index}.", nameof(index));
         _pending = null;
+        _world.CountEvent();
         foreach (var root in _world.Objects.Roots.ToArray())
             if (!root.KeptAlive) root.Destroy();
         _world.OnSceneUnloaded();

@@ -13,6 +13,7 @@ namespace Grillside.Engine.Scheduling;
 public sealed class CallScheduler
 {
     private readonly List<ScheduledCall> _calls = new();
+    private readonly List<ScheduledCall> _due = new();
     private readonly FrameClock _clock;
     private readonly World _world;
     private long _sequence;
@@ -38,9 +39,11 @@ public sealed class CallScheduler
     internal void RunDue()
     {
         if (_calls.Count == 0) return;
-        var due = new List<ScheduledCall>();
+        var due = _due;
+        due.Clear();
         foreach (var c in _calls)
             if (c.ScheduledFrame < _clock.Frame && _clock.HasReached(c.DueTime)) due.Add(c);
+        if (due.Count > 0) _world.CountEvent();
         if (due.Count == 0) { _calls.RemoveAll(c => c.Component.IsDestroyed); return; }
         due.Sort((a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence));
         foreach (var c in due) _calls.Remove(c);
@@ -49,6 +52,7 @@ public sealed class CallScheduler
             if (c.Component.IsDestroyed) continue;
             _world.Guard(c.Component, c.Operation, () => OperationInvoker.Invoke(c.Component, c.Operation));
         }
+        due.Clear();
         _calls.RemoveAll(c => c.Component.IsDestroyed);
     }
 }

@@ -11,6 +11,8 @@ namespace Grillside.Engine.Scheduling;
 public sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _batch = new();
+    private readonly Func<Routine, bool> _moveNext = static r => r.Steps.MoveNext();
     private readonly FrameClock _clock;
     private readonly World _world;
 
@@ -34,8 +36,8 @@ public sealed class RoutineRunner
     /// <summary>Runs the next step of <paramref name="routine"/> and records what it waits for.</summary>
     private void Advance(Routine routine)
     {
-        bool more = false;
-        _world.Guard(routine.Owner, routine.Name, () => more = routine.Steps.MoveNext());
+        _world.CountEvent();
+        bool more = _world.Guard(routine.Owner, routine.Name, _moveNext, routine);
         if (!more || routine.IsFinished)
         {
             routine.IsFinished = true;
@@ -54,7 +56,10 @@ public sealed class RoutineRunner
     private void Run(bool endOfFrame)
     {
         if (_routines.Count == 0) return;
-        foreach (var r in _routines.ToArray())
+        // Routines started by a step wait for the next pass.
+        _batch.Clear();
+        _batch.AddRange(_routines);
+        foreach (var r in _batch)
         {
             if (r.IsFinished || r.Owner.IsDestroyed) { r.IsFinished = true; continue; }
             if (r.WaitsForEndOfFrame != endOfFrame) continue;
@@ -67,6 +72,7 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
-        _routines.RemoveAll(r => r.IsFinished || r.Owner.IsDestroyed);
+        _batch.Clear();
+        _routines.RemoveAll(static r => r.IsFinished || r.Owner.IsDestroyed);
     }
 }

@@ -9,21 +9,37 @@ public static class UiLayout
     public static List<UiNode> Compute(World world, Vector2 screen)
     {
         var nodes = new List<UiNode>();
-        var canvases = world.Objects.Active()
-            .Select(o => o.GetComponent<Canvas>())
-            .Where(c => c is not null && c.IsLive)
-            .OrderBy(c => c!.SortOrder)
-            .ToList();
+        Compute(world, screen, nodes, new UiLayoutCache());
+        return nodes;
+    }
+
+    /// <summary>Lays out into <paramref name="nodes"/> (cleared first), reusing the cache's buffers and unchanged nodes.</summary>
+    public static void Compute(World world, Vector2 screen, List<UiNode> nodes, UiLayoutCache cache)
+    {
+        nodes.Clear();
+        cache.Begin();
+        var canvases = cache.Canvases;
+        canvases.Clear();
+        foreach (var o in world.Objects.ActiveList())
+            if (o.GetComponent<Canvas>() is { IsLive: true } c) InsertBySortOrder(canvases, c);
         foreach (var canvas in canvases)
         {
-            float scale = canvas!.ScaleFor(screen);
+            float scale = canvas.ScaleFor(screen);
             var size = screen / scale;
             var root = canvas.GameObject;
             float alpha = GroupAlpha(root, 1f, out bool interactable);
-            foreach (var child in root.Children)
-                Visit(child, size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes);
+            for (int i = 0; i < root.ChildCount; i++)
+                Visit(root.GetChild(i), size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes, cache);
         }
-        return nodes;
+        cache.End(nodes.Count);
+    }
+
+    /// <summary>Keeps canvases in sort order, equal orders in walk order (as a stable sort would).</summary>
+    private static void InsertBySortOrder(List<Canvas> canvases, Canvas c)
+    {
+        int i = canvases.Count;
+        while (i > 0 && canvases[i - 1].SortOrder > c.SortOrder) i--;
+        canvases.Insert(i, c);
     }
 
     private static float GroupAlpha(GameObject o, float inherited, out bool interactable)
@@ -37,7 +53,7 @@ public static class UiLayout
 
     // a and b map the parent's local units to screen pixels: screen = a * p + b.
     private static void Visit(GameObject o, Vector2 parentSize, Vector2 a, Vector2 b,
-        float parentRotation, float parentAlpha, bool parentInteractable, List<UiNode> nodes)
+        float parentRotation, float parentAlpha, bool parentInteractable, List<UiNode> nodes, UiLayoutCache cache)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var rect = o.GetComponent<UiRect>();
@@ -64,9 +80,9 @@ public static class UiLayout
         bool interactable = parentInteractable && ownInteractable;
         float rotation = parentRotation + SignedZ(o);
         var screenRect = new ScreenRect(bn.X, bn.Y, an.X * size.X, an.Y * size.Y);
-        nodes.Add(new UiNode(o, screenRect, a * pivotPoint + b, rotation, alpha, interactable, an.Y));
-        foreach (var child in o.Children)
-            Visit(child, size, an, bn, rotation, alpha, interactable, nodes);
+        nodes.Add(cache.Node(o, screenRect, a * pivotPoint + b, rotation, alpha, interactable, an.Y));
+        for (int i = 0; i < o.ChildCount; i++)
+            Visit(o.GetChild(i), size, an, bn, rotation, alpha, interactable, nodes, cache);
     }
 
     private static float SignedZ(GameObject o)

@@ -13,22 +13,62 @@ public sealed class UiSystem
 {
     private readonly World _world;
     private UiButton? _pressed;
+    private readonly List<UiNode> _layout = new();
+    private readonly UiLayoutCache _cache = new();
+    private readonly List<UiNode> _inputLayout = new();
+    private readonly UiLayoutCache _inputCache = new();
+    private bool _inInput;
+    private bool _inputLayoutValid;
 
     internal UiSystem(World world) => _world = world;
 
     /// <summary>The UI object selected last (the button just pressed).</summary>
     public GameObject? Selected { get; set; }
 
-    /// <summary>The layout of the current frame, in draw order (recomputed on demand).</summary>
-    public List<UiNode> Layout() => UiLayout.Compute(_world, _world.Screen.Size);
+    /// <summary>The layout of the current frame, in draw order (recomputed on each call, into one
+    /// list this system reuses: read it before asking again).</summary>
+    public List<UiNode> Layout()
+    {
+        UiLayout.Compute(_world, _world.Screen.Size, _layout, _cache);
+        return _layout;
+    }
 
     /// <summary>The layout node of an object, if it is shown this frame.</summary>
-    public UiNode? NodeOf(GameObject o) => Layout().Find(n => n.Object == o);
+    public UiNode? NodeOf(GameObject o) => Find(Layout(), o);
+
+    private static UiNode? Find(List<UiNode> layout, GameObject o)
+    {
+        foreach (var n in layout)
+            if (n.Object == o) return n;
+        return null;
+    }
+
+    // Pointer dispatch and button states share one layout, made again only after game code ran.
+    internal void BeginInput()
+    {
+        _inInput = true;
+        _inputLayoutValid = false;
+    }
+
+    internal void EndInput() => _inInput = false;
+
+    internal void InvalidateInput() => _inputLayoutValid = false;
+
+    private List<UiNode> InputLayout()
+    {
+        if (!_inInput) return Layout();
+        if (!_inputLayoutValid)
+        {
+            UiLayout.Compute(_world, _world.Screen.Size, _inputLayout, _inputCache);
+            _inputLayoutValid = true;
+        }
+        return _inputLayout;
+    }
 
     /// <summary>Handles a press; true when the UI took it.</summary>
     internal bool Press(Vector2 position)
     {
-        var layout = Layout();
+        var layout = InputLayout();
         var hit = TopmostBlocking(layout, position);
         if (hit is null) return false;
         var button = ButtonOf(hit.Object);
@@ -46,10 +86,11 @@ public sealed class UiSystem
         var pressed = _pressed;
         _pressed = null;
         if (pressed is null) return;
-        var layout = Layout();
+        var layout = InputLayout();
         var hit = TopmostBlocking(layout, position);
         if (hit is null || ButtonOf(hit.Object) != pressed || !Clickable(pressed, layout)) return;
         _world.Guard(pressed, pressed.BoundOperation, pressed.Click);
+        InvalidateInput();
     }
 
     /// <summary>
@@ -78,14 +119,14 @@ public sealed class UiSystem
     /// <summary>Sets each button's drawing state from the pointer.</summary>
     internal void UpdateStates(PointerInput pointer)
     {
-        var layout = Layout();
+        var layout = InputLayout();
         var hover = TopmostBlocking(layout, pointer.Position);
         var hoverButton = hover is null ? null : ButtonOf(hover.Object);
         foreach (var n in layout)
         {
             var b = n.Object.GetComponent<UiButton>();
             if (b is null) continue;
-            b.State = !Clickable(b, layout) ? UiButtonState.Disabled
+            b.State = !(b.Interactable && b.Enabled && b.GameObject.ActiveInHierarchy && n.Interactable) ? UiButtonState.Disabled
                 : b == _pressed && pointer.IsHeld ? UiButtonState.Pressed
                 : b == hoverButton ? UiButtonState.Hovered
                 : UiButtonState.Normal;
@@ -114,7 +155,7 @@ public sealed class UiSystem
     private static bool Clickable(UiButton b, List<UiNode> layout)
     {
         if (!b.Interactable || !b.Enabled || !b.GameObject.ActiveInHierarchy) return false;
-        var node = layout.Find(n => n.Object == b.GameObject);
+        var node = Find(layout, b.GameObject);
         return node is not null && node.Interactable;
     }
 }

@@ -92,7 +92,7 @@ internal sealed class DesktopApp(HostOptions options)
         using var audio = new AudioDevice(assets, log);
         // Said once on the terminal too, unless the log already goes there.
         if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
-        using var renderer = new FrameRenderer(assets, log);
+        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive");
 
         var world = new World(new WorldOptions
         {
@@ -102,6 +102,8 @@ internal sealed class DesktopApp(HostOptions options)
             AudioOutput = audio.Output,
             Seed = options.Seed,
         });
+        log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
+        if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
         var capture = new RaylibScreenCapture(log);
         using var houseAds = new HouseAdNetwork(AdSettings(), log);
         world.Services.Set<IAdNetwork>(houseAds);
@@ -129,7 +131,8 @@ internal sealed class DesktopApp(HostOptions options)
         input.Start();
         new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
             options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
-            share, ads).Run();
+            share, ads, options.TimeScale, options.FixedStep).Run();
+        log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges.");
         placement.Remember();
         if (options.ScreenshotPath is { } shot)
         {

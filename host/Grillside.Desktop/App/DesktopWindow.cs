@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Grillside.Desktop.App;
 
 /// <summary>
-/// The game window: resizable, vsynced at a 60 fps target, with 4× multisampling where the driver
-/// offers it. Fullscreen is borderless (the desktop's resolution is never switched). Escape does not close it.
+/// The game window: resizable, vsynced at a 60 fps target, with 4× multisampling when chosen
+/// (<see cref="MsaaChoice"/>) and the driver offers it. Fullscreen is borderless (the desktop's resolution is never switched). Escape does not close it.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
@@ -21,7 +21,10 @@ internal sealed class DesktopWindow : IDisposable
         {
             if (problem is not null) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
             Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            Samples = MsaaChoice.Samples(options.Msaa);
+            if (Samples > 0) flags |= ConfigFlags.Msaa4xHint;
+            Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Width, options.Height, Grillside.Game.Platform.Application.ProductName);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -30,6 +33,9 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(options.MaxFps ?? TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
     }
+
+    /// <summary>Multisampling asked of the driver: 0 or 4 samples.</summary>
+    public int Samples { get; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 

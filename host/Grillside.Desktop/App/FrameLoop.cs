@@ -12,8 +12,9 @@ namespace Grillside.Desktop.App;
 
 /// <summary>
 /// The host's frame loop, the only code that reads the clock (raylib's frame time). Each turn: screen size,
-/// mouse and keys, then one engine frame whose draw step renders the 3D view and UI. The frame is
-/// presented only after the engine's end-of-frame routines, so screen captures there see it whole.
+/// mouse and keys, then one engine frame (or several, at a time scale above 1) whose draw step renders the
+/// 3D view, the UI and the host's overlays. The frame is presented only after the engine's end-of-frame
+/// routines, so screen captures there see it whole.
 /// </summary>
 internal sealed class FrameLoop(
     World world,
@@ -29,21 +30,29 @@ internal sealed class FrameLoop(
     QuitRule quit,
     string? screenshotPath,
     DesktopShare share,
-    AdLayer ads)
+    AdLayer ads,
+    double timeScale = 1,
+    double? fixedStep = null)
 {
     /// <summary>The longest delta handed to the engine, in seconds: a stall (a dragged window, a slow load) is not replayed as a jump.</summary>
     public const double MaxDelta = 0.1;
 
+    /// <summary>The longest game frame when time runs faster than the clock: a faster clock runs more frames, not longer ones.</summary>
+    public const double MaxScaledFrame = 1.0 / 30;
+
     private readonly PreferenceAutosave _autosave = new(world);
+    private bool _drawn;
+    private Action? _draw;
 
     public void Run()
     {
         double ran = 0;
+        _draw ??= Draw;
         while (true)
         {
             double frameTime = Raylib.GetFrameTime();
             overlay.Record(frameTime);
-            double delta = Math.Clamp(frameTime, 0, MaxDelta);
+            double delta = (fixedStep ?? Math.Clamp(frameTime, 0, MaxDelta)) * timeScale;
             // Paused frames count towards --quit-after too, so a run that pauses still ends.
             ran += world.Paused ? delta : 0;
 
@@ -51,27 +60,24 @@ internal sealed class FrameLoop(
             input.Poll();
             guide?.BeforeFrame(world);
             placement.Track();
-            script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
-            autoplay?.BeforeFrame(world);
             share.BeforeFrame(world.Pointer, world.Screen.Size);
 
-            bool drawn = false;
-            void Draw()
-            {
-                Raylib.BeginDrawing();
-                renderer.Draw(world);
-                share.Draw(world.Screen.Size, world.Pointer);
-                ads.Draw(world.Screen.Size);
-                overlay.Draw(renderer.LastDrawCount);
-                // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
-                Rlgl.DrawRenderBatchActive();
-                drawn = true;
-                capture.FrameReady = true;
-            }
+            _drawn = false;
             // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
-            if (ads.BeforeFrame(world, delta)) world.RunFrame(delta, Draw);
+            if (ads.BeforeFrame(world, delta))
+            {
+                // At a time scale above 1 the scaled delta is split into game frames of at most
+                // MaxScaledFrame, so physics and motions step as finely as in real time; only the last is drawn.
+                int frames = timeScale > 1 ? Math.Max(1, (int)Math.Ceiling(delta / MaxScaledFrame - 1e-9)) : 1;
+                for (int i = 0; i < frames; i++)
+                {
+                    script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
+                    autoplay?.BeforeFrame(world);
+                    world.RunFrame(delta / frames, i == frames - 1 ? _draw : null);
+                }
+            }
             else Draw();
-            if (!drawn) Raylib.BeginDrawing();
+            if (!_drawn) Raylib.BeginDrawing();
             _autosave.AfterFrame();
 
             // Time held under ads and paused time count, so that --quit-after and scripted clicks still come.
@@ -85,5 +91,18 @@ internal sealed class FrameLoop(
                 return;
             }
         }
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world);
+        share.Draw(world.Screen.Size, world.Pointer);
+        ads.Draw(world.Screen.Size);
+        overlay.Draw(renderer.LastDrawCount);
+        // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
+        Rlgl.DrawRenderBatchActive();
+        _drawn = true;
+        capture.FrameReady = true;
     }
 }

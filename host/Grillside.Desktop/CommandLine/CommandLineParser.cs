@@ -40,6 +40,10 @@ public static class CommandLineParser
         OptionRule.Value("max-fps", "N", "cap the frame rate at N frames per second (default: the display's, 60)", (o, v) => o with { MaxFps = OptionValues.FrameRate("max-fps", v) }),
         OptionRule.Flag("trace-input", "testing aid: log every press, release and key handed to the game", o => o with { TraceInput = true }),
         OptionRule.Flag("guide", "testing aid: log what a player can do next and where", o => o with { Guide = true }),
+        OptionRule.Value("time-scale", "X", "run game time X times as fast as the clock (0.1 to 64; default 1)", (o, v) => o with { TimeScale = OptionValues.TimeScale("time-scale", v) }),
+        OptionRule.Value("fixed-step", "SECONDS", "testing aid: give every frame SECONDS of game time whatever the clock says", (o, v) => o with { FixedStep = OptionValues.PositiveSeconds("fixed-step", v) }),
+        OptionRule.Value("msaa", "N", "anti-aliasing samples, 0 or 4 (default: 4, or 0 on a software GL renderer)", (o, v) => o with { Msaa = int.Parse(OptionValues.OneOf("msaa", v, "0", "4"), System.Globalization.CultureInfo.InvariantCulture) }),
+        OptionRule.Value("render", "MODE", "merged (default: still geometry merged, view culling) or naive (one draw per mesh, for comparisons)", (o, v) => o with { Render = OptionValues.OneOf("render", v, "merged", "naive") }),
         OptionRule.HelpFlag("help", "show this help and exit", o => o with { ShowHelp = true }, "-h"),
         OptionRule.Flag("version", "show the version and exit", o => o with { ShowVersion = true }),
     ];

@@ -66,6 +66,18 @@ public sealed record HostOptions
     /// <summary>Log what a player can do next and where (a testing aid for driving the game from outside).</summary>
     public bool Guide { get; init; }
 
+    /// <summary>Game seconds per wall-clock second (1: real time); above 1 each drawn frame runs several game frames.</summary>
+    public double TimeScale { get; init; } = 1;
+
+    /// <summary>Multisampling samples (0 or 4); null: chosen from the system (off on software GL).</summary>
+    public int? Msaa { get; init; }
+
+    /// <summary>Game seconds per frame whatever the clock says (repeatable runs); null: the clock's time.</summary>
+    public double? FixedStep { get; init; }
+
+    /// <summary>How the 3D view is drawn: "merged" (still geometry merged, view culling) or "naive" (one draw per mesh, for comparisons).</summary>
+    public string Render { get; init; } = "merged";
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 

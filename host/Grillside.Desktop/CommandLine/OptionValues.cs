@@ -77,6 +77,13 @@ internal static class OptionValues
         return s;
     }
 
+    public static double TimeScale(string option, string value)
+    {
+        double s = Number(option, value);
+        if (s < 0.1 || s > 64) throw new FormatException($"option '--{option}' needs a factor from 0.1 to 64, not '{value}'");
+        return s;
+    }
+
     public static string NonBlank(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value)) throw new FormatException($"option '--{option}' needs a non-empty value");

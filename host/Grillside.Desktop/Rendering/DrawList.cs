@@ -1,13 +1,34 @@
 using System.Numerics;
 using Grillside.Engine;
 using Grillside.Engine.Render;
+using Grillside.Engine.Scene;
 
 namespace Grillside.Desktop.Rendering;
 
-/// <summary>Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the lists are reused between frames.</summary>
-internal sealed class DrawList(MeshCache meshes)
+/// <summary>
+/// Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the
+/// lists are reused between frames. Merged, each opaque renderer that stands still is drawn through
+/// its material's <see cref="StaticBatch"/>, what the camera cannot see is left out, and opaque draws
+/// are grouped by material. Naive (for comparisons), every renderer is drawn on its own, as found.
+/// </summary>
+internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposable
 {
-    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) =>
+    {
+        int c = b.DistanceSquared.CompareTo(a.DistanceSquared);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
+
+    private static readonly Comparison<DrawItem> ByMaterial = (a, b) =>
+    {
+        int c = a.MaterialKey.CompareTo(b.MaterialKey);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
+
+    private readonly StaticBatcher _batcher = new();
+    private readonly List<GameObject> _active = new();
+    private readonly List<(DrawItem Item, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
+    private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);
 
     public List<DrawItem> Opaque { get; } = new();
 
@@ -15,31 +36,97 @@ internal sealed class DrawList(MeshCache meshes)
 
     public List<ParticleSystem> Particles { get; } = new();
 
-    public void Collect(World world, Vector3 cameraPosition)
+    public StaticBatcher Batcher => _batcher;
+
+    /// <summary>Renderers left out this frame because the camera could not see them.</summary>
+    public int Culled { get; private set; }
+
+    public void Collect(World world, Vector3 cameraPosition, in ViewFrustum view)
     {
         Opaque.Clear();
         Transparent.Clear();
         Particles.Clear();
-        foreach (var o in world.Objects.Active())
+        _candidates.Clear();
+        Culled = 0;
+        if (merge) _batcher.BeginFrame();
+        world.Objects.CollectActive(_active);
+        int order = 0;
+        foreach (var o in _active)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c.IsDestroyed || !c.Enabled) continue;
                 if (c is ParticleSystem ps)
                 {
                     if (ps.Particles.Count > 0) Particles.Add(ps);
                     continue;
                 }
-                if (c is not MeshRenderer { Mesh: { } mesh, Material: { } material }) continue;
+                if (c is not MeshRenderer { Mesh: { } mesh, Material: { } material } renderer) continue;
                 var gpu = meshes.Get(mesh);
                 if (gpu.Chunks.Length == 0) continue;
                 var toWorld = o.LocalToWorld;
                 var center = Vector3.Transform(gpu.LocalCenter, toWorld);
+                bool transparent = SurfaceMaterial.IsTransparent(material);
                 // System.Numerics matrices act on row vectors (v · M); raylib's on column vectors.
-                var item = new DrawItem(gpu, material, Matrix4x4.Transpose(toWorld), Vector3.DistanceSquared(center, cameraPosition));
-                (SurfaceMaterial.IsTransparent(material) ? Transparent : Opaque).Add(item);
+                var item = new DrawItem(gpu, material, Matrix4x4.Transpose(toWorld), Vector3.DistanceSquared(center, cameraPosition),
+                    KeyOf(material), order++);
+                if (!merge)
+                {
+                    (transparent ? Transparent : Opaque).Add(item);
+                    continue;
+                }
+                var batch = _batcher.Observe(renderer, mesh, material, toWorld, transparent);
+                float radius = gpu.LocalRadius * MaxScale(toWorld);
+                if (transparent)
+                {
+                    if (view.MaySee(center, radius)) Transparent.Add(item);
+                    else Culled++;
+                }
+                else _candidates.Add((item, batch, center, radius));
             }
+        }
+        if (merge)
+        {
+            _batcher.EndFrame();
+            foreach (var (item, batch, center, radius) in _candidates)
+            {
+                if (batch is { Valid: true }) continue;
+                if (view.MaySee(center, radius)) Opaque.Add(item);
+                else Culled++;
+            }
+            foreach (var batch in _batcher.Batches)
+            {
+                if (!batch.Valid || batch.Gpu.Chunks.Length == 0) continue;
+                if (!view.MaySee(batch.Center, batch.Radius)) { Culled += batch.Members.Count; continue; }
+                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++));
+            }
+            Opaque.Sort(ByMaterial);
         }
         Transparent.Sort(FarthestFirst);
     }
+
+    private int KeyOf(Engine.Render.Material material)
+    {
+        if (!_materialKeys.TryGetValue(material, out int key))
+        {
+            // Materials of unloaded scenes would pile up: start the numbering afresh now and then.
+            if (_materialKeys.Count >= 4096) _materialKeys.Clear();
+            key = _materialKeys.Count;
+            _materialKeys.Add(material, key);
+        }
+        return key;
+    }
+
+    /// <summary>The largest axis scale of a row-vector transform (the lengths of its first three rows).</summary>
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    public void Dispose() => _batcher.Dispose();
 }

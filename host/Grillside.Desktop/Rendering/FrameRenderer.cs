@@ -23,14 +23,14 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private long _frames;
 
-    public FrameRenderer(IAssetSource assets, Log log)
+    public FrameRenderer(IAssetSource assets, Log log, bool merge = true)
     {
         _shader = new LitShader(log);
         _surface = new SurfaceMaterial(_shader);
         _meshes = new MeshCache(log);
         _textures = new TextureCache(assets, log);
         _font = new UiFont(log);
-        _scene = new SceneRenderer(_meshes, _textures, _surface);
+        _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
         _ui = new UiRenderer(_textures, _font);
     }
 
@@ -53,8 +53,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws only the 3D view (the benchmark's comparison).</summary>
     public void DrawScene(World world) => _scene.Draw(world);
 
+    public SceneRenderer Scene => _scene;
+
     public void Dispose()
     {
+        _scene.Dispose();
         _font.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

@@ -13,7 +13,41 @@ internal static class MeshUploader
         if (chunks.Count == 0) return GpuMesh.Empty;
         var uploaded = new Raylib_cs.Mesh[chunks.Count];
         for (int i = 0; i < chunks.Count; i++) uploaded[i] = UploadChunk(mesh, chunks[i]);
-        return new GpuMesh(uploaded, (mesh.BoundsMin + mesh.BoundsMax) / 2);
+        return new GpuMesh(uploaded, (mesh.BoundsMin + mesh.BoundsMax) / 2, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+    }
+
+    /// <summary>Uploads prepared vertex streams (the merged static meshes), split in 16-bit chunks.</summary>
+    public static GpuMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices, Vector3 center)
+    {
+        var chunks = MeshChunker.Split(positions.Length, indices);
+        if (chunks.Count == 0) return GpuMesh.Empty;
+        var uploaded = new Raylib_cs.Mesh[chunks.Count];
+        for (int c = 0; c < chunks.Count; c++)
+        {
+            var chunk = chunks[c];
+            var m = new Raylib_cs.Mesh(chunk.VertexCount, chunk.TriangleCount);
+            m.AllocVertices();
+            m.AllocNormals();
+            m.AllocTexCoords();
+            m.AllocColors();
+            m.AllocIndices();
+            var p = m.VerticesAs<Vector3>();
+            var n = m.NormalsAs<Vector3>();
+            var t = m.TexCoordsAs<Vector2>();
+            var k = m.ColorsAs<Color>();
+            for (int i = 0; i < chunk.VertexCount; i++)
+            {
+                int s = chunk.SourceVertices[i];
+                p[i] = positions[s];
+                n[i] = normals[s];
+                t[i] = uvs[s];
+                k[i] = colors[s];
+            }
+            chunk.Indices.CopyTo(m.IndicesAs<ushort>());
+            Raylib.UploadMesh(ref m, false);
+            uploaded[c] = m;
+        }
+        return new GpuMesh(uploaded, center);
     }
 
     private static Raylib_cs.Mesh UploadChunk(Grillside.Engine.Render.Mesh source, MeshChunk chunk)

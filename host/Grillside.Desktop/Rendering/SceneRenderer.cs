@@ -8,11 +8,13 @@ namespace Grillside.Desktop.Rendering;
 /// Draws the 3D view through the world's main camera: opaque meshes, then transparent ones back to
 /// front with depth writes off, then particles. Without a main camera the screen is cleared to a neutral colour.
 /// </summary>
-internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, SurfaceMaterial surface)
+internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, SurfaceMaterial surface, bool merge = true) : IDisposable
 {
     private static readonly Color NoCameraColor = new(40, 44, 52, 255);
 
-    private readonly DrawList _list = new(meshes);
+    private readonly DrawList _list = new(meshes, merge);
+
+    public DrawList List => _list;
 
     /// <summary>Meshes drawn in the last frame (chunks count one each).</summary>
     public int LastDrawCount { get; private set; }
@@ -28,7 +30,9 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         }
         Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
         var pose = CameraPose.From(camera, world.Screen.Size);
-        _list.Collect(world, pose.Position);
+        var screen = world.Screen.Size;
+        var view = ViewFrustum.From(pose, screen.Y > 0 ? screen.X / screen.Y : 1f, camera.Near, camera.Far);
+        _list.Collect(world, pose.Position, view);
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
@@ -44,9 +48,16 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
     private int DrawAll(List<DrawItem> items)
     {
         int draws = 0;
+        Grillside.Engine.Render.Material? last = null;
+        Raylib_cs.Material material = default;
         foreach (var item in items)
         {
-            var material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath));
+            // Set up once per run of equal materials (opaque draws come grouped by material).
+            if (!ReferenceEquals(item.Material, last) || !merge)
+            {
+                material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath));
+                last = item.Material;
+            }
             foreach (var chunk in item.Mesh.Chunks)
             {
                 Raylib.DrawMesh(chunk, material, item.Transform);
@@ -55,4 +66,6 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         }
         return draws;
     }
+
+    public void Dispose() => _list.Dispose();
 }

@@ -15,7 +15,7 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
 
     public void Draw(World world)
     {
-        var layout = UiLayout.Compute(world, world.Screen.Size);
+        var layout = world.Ui.Layout();
         _nodes.Clear();
         foreach (var n in layout) _nodes[n.Object] = n;
         foreach (var node in layout)

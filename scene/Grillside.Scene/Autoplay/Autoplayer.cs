@@ -33,8 +33,7 @@ public sealed class Autoplayer(int levels, int seed)
             return;
         }
         if (world.Time.Now < _idleUntil || NextMove.CameraMoving(world)) return;
-        var view = new KitchenView(world);
-        Decide(world, view);
+        Decide(world, new KitchenView(world));
     }
 
     private void Decide(World world, KitchenView view)

@@ -18,6 +18,8 @@ public sealed class CommandLineParserTests
         Assert.Null(options.QuitAfterSeconds);
         Assert.Null(options.ScreenshotPath);
         Assert.Empty(options.Clicks);
+        Assert.Equal(1, options.TimeScale);
+        Assert.Null(options.Msaa);
     }
 
     [Fact]
@@ -25,7 +27,8 @@ public sealed class CommandLineParserTests
     {
         var options = Parse("--width", "800", "--height=600", "--fullscreen", "--data-dir", "/tmp/g d", "--seed=-7", "--log",
             "--quit-after", "2.5", "--screenshot=out.PNG", "--fps", "--click-at", "10,20.5@1", "--click-at=3,4@0", "--links-to", "links.txt",
-            "--max-fps", "12", "--trace-input", "--guide");
+            "--max-fps", "12", "--trace-input", "--guide",
+            "--time-scale", "8", "--msaa=0");
         Assert.Equal(800, options.Width);
         Assert.Equal(600, options.Height);
         Assert.True(options.Fullscreen);
@@ -38,6 +41,8 @@ public sealed class CommandLineParserTests
         Assert.Equal([new ScriptedClick(new Vector2(10, 20.5f), 1), new ScriptedClick(new Vector2(3, 4), 0)], options.Clicks);
         Assert.Equal("links.txt", options.LinksFile);
         Assert.Equal((12, true, true), (options.MaxFps, options.TraceInput, options.Guide));
+        Assert.Equal(8, options.TimeScale);
+        Assert.Equal(0, options.Msaa);
     }
 
     [Theory]
@@ -98,6 +103,9 @@ public sealed class CommandLineParserTests
     [InlineData("Unrecognized command or argument 'yes'", "--fps=yes")]
     [InlineData("option '--max-fps' must be between 1 and 1000 frames per second, not 0", "--max-fps", "0")]
     [InlineData("option '--max-fps' needs a whole number, not 'slow'", "--max-fps=slow")]
+    [InlineData("option '--time-scale' needs a factor from 0.1 to 64, not '100'", "--time-scale", "100")]
+    [InlineData("option '--time-scale' needs a factor from 0.1 to 64, not '0'", "--time-scale", "0")]
+    [InlineData("option '--msaa' must be one of 0, 4, not '8'", "--msaa", "8")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '10,20'", "--click-at", "10,20")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '-1,20@1'", "--click-at", "-1,20@1")]
     [InlineData("option '--click-at' needs X,Y@SECONDS (for example 640,360@1.5), not '1,2,3@1'", "--click-at", "1,2,3@1")]

@@ -33,10 +33,12 @@ public sealed class KitchenWindowTests
     [Fact]
     public void Autoplay_plays_two_whole_levels_in_the_window_and_exits_cleanly()
     {
-        using var run = GameRun.Start(new Dictionary<string, string>(), TimeSpan.FromMinutes(6), 960, 540, 400, "--autoplay", "2", "--log");
+        // The flow is what counts here, so game time runs eight times as fast; the other window tests play in real time.
+        using var run = GameRun.Start(new Dictionary<string, string>(), TimeSpan.FromMinutes(3), 960, 540, 400, "--autoplay", "2", "--log", "--time-scale", "8");
         run.AssertExitedCleanly();
         Assert.Contains("Autoplay: level 1 complete.", run.LogLines);
         Assert.Contains("Autoplay: level 2 complete.", run.LogLines);
+        Assert.Contains("Game time runs 8 times as fast as the clock.", run.LogLines);
         Assert.Contains(run.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
         Assert.Contains("Autoplay: level 2: hold the knife.", run.Result.Stderr.Split('\n').Select(l => l.TrimEnd('\r')));
     }

@@ -214,6 +214,45 @@ public class MotionServiceTests
         Assert.Empty(host.World.Motions.Running);
     }
 
+    [Fact]
+    public void Many_motions_keep_their_order_and_index_through_stops_replacements_and_ends()
+    {
+        var host = TestScene.Run(w =>
+        {
+            for (int i = 0; i < 40; i++) w.CreateObject($"o{i}");
+        });
+        var motions = host.World.Motions;
+        var objects = Enumerable.Range(0, 40).Select(i => host.Find($"o{i}")).ToArray();
+        // Even objects end after 0.5 s, odd ones run for 2 s; every fifth also turns.
+        for (int i = 0; i < objects.Length; i++)
+        {
+            motions.Request(MotionRequest.MoveTo(objects[i], new Vector3(i, 0, 0), i % 2 == 0 ? 0.5f : 2f));
+            if (i % 5 == 0) motions.Request(MotionRequest.RotateBy(objects[i], new Vector3(0, 90, 0), 1f) with { Loop = LoopMode.Restart });
+        }
+        motions.Stop(objects[3]);
+        motions.Request(MotionRequest.MoveTo(objects[7], new Vector3(-7, 0, 0), 2f));
+        host.Step(1);
+
+        var expected = new List<GameObject>();
+        for (int i = 0; i < objects.Length; i++)
+        {
+            if (i % 2 == 1 && i != 3 && i != 7) expected.Add(objects[i]);
+            if (i % 5 == 0) expected.Add(objects[i]);
+        }
+        expected.Add(objects[7]);
+        // The run list keeps the order of the requests, the replaced motion at the end.
+        Assert.Equal(expected, motions.Running.Select(m => m.Target));
+        for (int i = 0; i < objects.Length; i++)
+        {
+            bool moving = i % 2 == 1 && i != 3;
+            Assert.Equal(moving, motions.Find(objects[i], MotionKind.MoveTo) is not null);
+            Assert.Equal(moving || i % 5 == 0, motions.AnyOf(objects[i]));
+            if (i % 2 == 0) Assert.Equal(i, objects[i].Position.X, 3);
+        }
+        Assert.Equal(-7f * 0.5f, objects[7].Position.X, 1);
+        Assert.Equal(0f, objects[3].Position.X);
+    }
+
     internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 

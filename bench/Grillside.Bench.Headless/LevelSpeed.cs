@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Grillside.Bench.Headless;
+
+/// <summary>
+/// Whole levels played headless by the autoplayer: game seconds per wall second, and managed
+/// allocation and gen-0 collections per level. One warm-up level, then <c>runs</c> measured ones.
+/// </summary>
+public static class LevelSpeed
+{
+    public static void Run(int runs)
+    {
+        HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
+        var speeds = new List<double>();
+        var bytes = new List<double>();
+        var gcs = new List<double>();
+        for (int r = 0; r < runs; r++)
+        {
+            var host = HeadlessKitchen.Start(r + 2);
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            int gen0 = GC.CollectionCount(0);
+            double gameStart = host.Now;
+            long start = Stopwatch.GetTimestamp();
+            long frames = HeadlessKitchen.Play(host, 1, r + 2);
+            double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            speeds.Add((host.Now - gameStart) / wall);
+            bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames);
+            gcs.Add(GC.CollectionCount(0) - gen0);
+        }
+        speeds.Sort();
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(inv, "level: game s per wall s median {0:0} (min {1:0}, max {2:0}) over {3} levels; {4:0} bytes per frame on average (scene loads included); {5:0.#} gen0 collections per level",
+            speeds[speeds.Count / 2], speeds[0], speeds[^1], runs, bytes.Average(), gcs.Average()));
+    }
+}
+

@@ -1,0 +1,26 @@
+namespace Grillside.Desktop.App;
+
+/// <summary>
+/// Whether the window asks for 4× multisampling. Asked for explicitly with --msaa; otherwise on,
+/// except where OpenGL is plainly rasterised on the CPU (there it costs most of a frame): on Linux,
+/// when software GL is forced or no GPU render node exists. The choice must be made before the
+/// window (and so the GL context) exists, hence a guess from the system rather than from the renderer.
+/// </summary>
+internal static class MsaaChoice
+{
+    public static int Samples(int? requested) => requested ?? (LikelySoftwareGl() ? 0 : 4);
+
+    private static bool LikelySoftwareGl()
+    {
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } forced && forced != "0") return true;
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return !Directory.Exists("/dev/dri") || Directory.GetFiles("/dev/dri", "renderD*").Length == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
