@@ -43,10 +43,10 @@ internal sealed class FrameLoop(
     private readonly PreferenceAutosave _autosave = new(world);
     private bool _drawn;
     private Action? _draw;
+    private double _ran;
 
     public void Run()
     {
-        double ran = 0;
         _draw ??= Draw;
         while (true)
         {
@@ -54,15 +54,17 @@ internal sealed class FrameLoop(
             overlay.Record(frameTime);
             double delta = (fixedStep ?? Math.Clamp(frameTime, 0, MaxDelta)) * timeScale;
             // Paused frames count towards --quit-after too, so a run that pauses still ends.
-            ran += world.Paused ? delta : 0;
+            _ran += world.Paused ? delta : 0;
 
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             input.Poll();
             guide?.BeforeFrame(world);
             placement.Track();
-            share.BeforeFrame(world.Pointer, world.Screen.Size);
 
             _drawn = false;
+            // Scripted and autoplayed presses come in before the overlays look, so that the share sheet and
+            // a full-window ad take them as they take the player's.
+            BeforeGameFrame();
             // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
             if (ads.BeforeFrame(world, delta))
             {
@@ -71,8 +73,7 @@ internal sealed class FrameLoop(
                 int frames = timeScale > 1 ? Math.Max(1, (int)Math.Ceiling(delta / MaxScaledFrame - 1e-9)) : 1;
                 for (int i = 0; i < frames; i++)
                 {
-                    script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
-                    autoplay?.BeforeFrame(world);
+                    if (i > 0) BeforeGameFrame();
                     world.RunFrame(delta / frames, i == frames - 1 ? _draw : null);
                 }
             }
@@ -81,7 +82,7 @@ internal sealed class FrameLoop(
             _autosave.AfterFrame();
 
             // Time held under ads and paused time count, so that --quit-after and scripted clicks still come.
-            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds + ran);
+            bool done = quit.ShouldQuit(window.CloseRequested, world.QuitRequested, world.Time.Now + ads.HeldSeconds + _ran);
             if (done && screenshotPath is not null) capture.CaptureToFile(screenshotPath);
             capture.FrameReady = false;
             Raylib.EndDrawing();
@@ -91,6 +92,13 @@ internal sealed class FrameLoop(
                 return;
             }
         }
+    }
+
+    private void BeforeGameFrame()
+    {
+        script.BeforeFrame(world.Time.Now + ads.HeldSeconds + _ran);
+        autoplay?.BeforeFrame(world);
+        share.BeforeFrame(world.Pointer, world.Screen.Size);
     }
 
     private void Draw()

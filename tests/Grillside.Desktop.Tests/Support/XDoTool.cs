@@ -11,6 +11,19 @@ internal static class XDoTool
 
     public static string Run(TimeSpan limit, params string[] args)
     {
+        // A search walks every window on the display; the window tests run side by side on one display,
+        // so another test's window can vanish mid-walk (X's BadWindow). A search is safe to repeat.
+        for (int attempt = 1; ; attempt++)
+        {
+            var (code, output, error) = Once(limit, args);
+            if (code == 0) return output;
+            bool transient = args.Length > 0 && args[0] == "search" && error.Contains("BadWindow", StringComparison.Ordinal);
+            Assert.True(transient && attempt < 5, $"xdotool {string.Join(' ', args)} failed: {error}");
+        }
+    }
+
+    private static (int Code, string Output, string Error) Once(TimeSpan limit, string[] args)
+    {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
@@ -21,8 +34,7 @@ internal static class XDoTool
             Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
         }
         p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        return output.Result;
+        return (p.ExitCode, output.Result, p.StandardError.ReadToEnd());
     }
 
     private static bool Exists() =>

@@ -37,7 +37,8 @@ public sealed class CrossPromotionWindowTests
                 "--quit-after", "6", "--screenshot", shot, "--data-dir", folder, "--seed", "1", "--links-to", links);
             var window = XPointer.WindowOf(game, TimeSpan.FromSeconds(40));
             Thread.Sleep(TimeSpan.FromSeconds(1.5)); // the tile has grown in
-            XPointer.Click(window, tile.X + tile.Width / 2, tile.Y + tile.Height / 2, TimeSpan.FromMilliseconds(150));
+            // A plain click, pressed and released at once, as a quick player or a touchpad tap gives it.
+            XPointer.Click(window, tile.X + tile.Width / 2, tile.Y + tile.Height / 2, TimeSpan.Zero);
             var result = game.WaitForExit(TimeSpan.FromSeconds(90));
             Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
 
