@@ -23,14 +23,14 @@ internal static class CameraRigBuilder
         var waypoints = kit.Node("cameraPosition", null, Vector3.Zero);
         (string Name, Vector3 From, Vector3 To)[] views =
         [
-            (nameof(CameraWaypoint.BoxView), new(72, 25, -1), new(72, 4.5f, -14f)),
+            (nameof(CameraWaypoint.BoxView), new(66, 25, 0), new(72, 4.5f, -14f)),
             (nameof(CameraWaypoint.CuttingView), new(86, 17, 2), new(86, 4.5f, -13.5f)),
-            (nameof(CameraWaypoint.DrinkView), new(108f, 15.5f, 3.5f), new(108.5f, 7.5f, -16f)),
+            (nameof(CameraWaypoint.DrinkView), new(108f, 20f, 10f), new(108f, 9.5f, -20f)),
             (nameof(CameraWaypoint.BurnerView), new(96.9f, 15.5f, 3.5f), new(96.9f, 6.2f, -14.5f)),
             (nameof(CameraWaypoint.TrayView), new(85, 20, 4), new(85, 4.5f, -15f)),
             (nameof(CameraWaypoint.CounterView), new(90, 18, 8), new(90, 4.5f, -16f)),
             (nameof(CameraWaypoint.StreetView), new(90, 10, 20), new(90, 0, -60f)),
-            (nameof(CameraWaypoint.ServingView), new(100, 23, 8), new(106, 5, -25f)),
+            (nameof(CameraWaypoint.ServingView), new(100, 23, 9), new(106, 7.5f, -25f)),
         ];
         foreach (var (name, from, to) in views)
             kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));

@@ -66,6 +66,21 @@ internal static class Layout
     public static readonly Vector3 TrayInHand = new(0, 1.5f, -1.7f);
     public static readonly Vector3 TrayInHandAngles = Vector3.Zero;
 
+    /// <summary>The stall's roof: where it stands and how it is stretched (upwards, so that it clears the customers' heads).</summary>
+    public static readonly Vector3 Awning = new(90, CounterTop, CounterZ + 1);
+    public static readonly Vector3 AwningScale = new(1.45f, 1.9f, 1f);
+
+    /// <summary>
+    /// The feet of the roof's two posts, on the street behind the counter (customer side) and beyond its ends:
+    /// out of the box and drink views' way. The roof reaches back over the counter from them, with no posts
+    /// on the cook's side.
+    /// </summary>
+    public static readonly Vector3[] AwningPosts =
+    [
+        new(Awning.X - Art.AwningMesh.HalfPostX * AwningScale.X, Ground, Awning.Z + Art.AwningMesh.FrontBeamZ * AwningScale.Z),
+        new(Awning.X + Art.AwningMesh.HalfPostX * AwningScale.X, Ground, Awning.Z + Art.AwningMesh.FrontBeamZ * AwningScale.Z),
+    ];
+
     /// <summary>Customer spots across the counter; spot 0 is the one served.</summary>
     public static readonly Vector3[] CharacterSpots = [new(106, Ground, -27), new(84, Ground, -30), new(119, Ground, -31)];
 

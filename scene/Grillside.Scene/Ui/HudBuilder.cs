@@ -9,6 +9,10 @@ namespace Grillside.Scene.Ui;
 /// level-complete text, the countdown display and the four seasoning buttons.</summary>
 internal static class HudBuilder
 {
+    /// <summary>The menu button's centre above the bottom edge (clear of the bottom banner), and its height.</summary>
+    private const float MenuY = -172, MenuHeight = 104;
+    private const float CardHeight = 170, CardGap = 8;
+
     public static void Build(UiKit ui, KitchenRefs refs)
     {
         var canvas = refs.Canvas;
@@ -21,11 +25,12 @@ internal static class HudBuilder
 
         refs.NextButton = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
         refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
-        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, -172), new Vector2(280, 104), "Menu", "icon_menu", UiKit.Mustard).Object);
+        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, MenuY), new Vector2(280, MenuHeight), "Menu", "icon_menu", UiKit.Mustard).Object);
 
-        // On a cream card, low over the counter above the menu button: bright caps, faces and cars must not
-        // swallow the letters, and the cheering customer's face stays in view above it.
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, -262), new Vector2(700, 170));
+        // On a cream card, low over the counter just above the menu button (which stands clear of the bottom
+        // banner): bright caps, faces and cars must not swallow the letters, and the cheering customer's face
+        // stays in view above it.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap - CardHeight / 2), new Vector2(700, CardHeight));
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
         ui.Label("Text", complete, "Level Complete!", 72, UiKit.Tomato, new Vector2(0, -20), new Vector2(660, 100));
         refs.ServedEndLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
