@@ -9,7 +9,7 @@ namespace Grillside.Desktop.Rendering;
 /// drawn smaller than their files). A missing or unreadable file gives one log line and the plain
 /// white texture, so the image draws as a flat rectangle of its tint colour.
 /// </summary>
-internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
+internal sealed class TextureCache(IAssetSource assets, Log log) : GpuResource
 {
     private readonly Dictionary<string, Texture2D?> _textures = new();
 
@@ -27,6 +27,7 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
     public Texture2D? Find(string path)
     {
         if (_textures.TryGetValue(path, out var known)) return known;
+        ThrowIfDisposed();
         return _textures[path] = Load(path);
     }
 
@@ -59,7 +60,7 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
         return texture;
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         foreach (var t in _textures.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);

@@ -13,7 +13,7 @@ namespace Grillside.Desktop.Share;
 /// pill buttons, the UI font): the picture's preview, the subject, the text, a button per target and
 /// Cancel. While it is open it takes every press (<see cref="ShareSheetInput"/>).
 /// </summary>
-internal sealed class ShareSheetView : IDisposable
+internal sealed class ShareSheetView : GpuResource
 {
     public static readonly Color4 Ink = Color4.Hex("#5A3A2A");
     public static readonly Color4 Cream = Color4.Hex("#FFF4DF");
@@ -148,7 +148,7 @@ internal sealed class ShareSheetView : IDisposable
         _preview = null;
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         _sheet.Changed -= OnChanged;
         UnloadPreview();
