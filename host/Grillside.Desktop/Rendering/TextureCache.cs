@@ -42,21 +42,9 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : GpuResource
             AssetReports.Write(log, path, $"Texture '{path}' cannot be used ({problem}); a plain placeholder is drawn instead.");
             return null;
         }
-        var image = Raylib.LoadImageFromMemory(".png", bytes);
-        if (!Raylib.IsImageValid(image))
-        {
-            AssetReports.Write(log, path, $"Texture '{path}' could not be decoded; a plain placeholder is drawn instead.");
-            return null;
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (!Raylib.IsTextureValid(texture))
-        {
-            AssetReports.Write(log, path, $"Texture '{path}' could not be uploaded; a plain placeholder is drawn instead.");
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = TextureUpload.FromImage(Raylib.LoadImageFromMemory(".png", bytes), out problem);
+        if (texture is null)
+            AssetReports.Write(log, path, $"Texture '{path}' {problem}; a plain placeholder is drawn instead.");
         return texture;
     }
 

@@ -127,15 +127,7 @@ internal sealed class ShareSheetView : GpuResource
         _textLines.Clear();
         if (_sheet.Current is not { } request) return;
         if (request.FilePath is { } path && File.Exists(path))
-        {
-            var tex = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(tex))
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                _preview = tex;
-            }
-        }
+            _preview = TextureUpload.FromImage(Raylib.LoadImage(path), out _);
         _subject = TextFitting.Ellipsize(request.Subject ?? "", ShareSheetLayout.TextWidth, w => Measure(w, ShareSheetLayout.SubjectSize));
         TextFitting.Wrap(request.Text ?? "", ShareSheetLayout.TextWidth, MaxTextLines, w => Measure(w, ShareSheetLayout.TextSize), _textLines);
     }
