@@ -60,6 +60,8 @@ internal sealed class FrameLoop(
             input.Poll();
             guide?.BeforeFrame(world);
             placement.Track();
+            // Scripted clicks join the mouse's events here, so the share sheet and the ads take them as they take a player's.
+            script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
             share.BeforeFrame(world.Pointer, world.Screen.Size);
 
             _drawn = false;
@@ -71,7 +73,6 @@ internal sealed class FrameLoop(
                 int frames = timeScale > 1 ? Math.Max(1, (int)Math.Ceiling(delta / MaxScaledFrame - 1e-9)) : 1;
                 for (int i = 0; i < frames; i++)
                 {
-                    script.BeforeFrame(world.Time.Now + ads.HeldSeconds + ran);
                     autoplay?.BeforeFrame(world);
                     world.RunFrame(delta / frames, i == frames - 1 ? _draw : null);
                 }
