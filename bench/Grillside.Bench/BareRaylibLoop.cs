@@ -61,7 +61,7 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _uploaded.Values) gpu.Unload();
+        foreach (var gpu in _uploaded.Values) gpu.Dispose();
         // The shader belongs to the host renderer; UnloadMaterial would free it too.
         var material = _material;
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };

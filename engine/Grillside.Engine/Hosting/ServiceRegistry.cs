@@ -13,7 +13,4 @@ public sealed class ServiceRegistry
 
     /// <summary>The service, or null when the host provides none.</summary>
     public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
-
-    public T Get<T>() where T : class =>
-        Find<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 }

@@ -188,12 +188,4 @@ public sealed class MotionService
         if (c.Target.IsDestroyed) return;
         _world.Guard(null, c.Operation, () => OperationInvoker.Send(c.Target, c.Operation, c.Argument));
     }
-
-    internal void Clear()
-    {
-        foreach (var m in _motions) m.Finished = true;
-        _motions.Clear();
-        _byObject.Clear();
-        _finishedInList = 0;
-    }
 }

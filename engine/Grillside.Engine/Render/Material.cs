@@ -46,8 +46,6 @@ public sealed class Material
         return this;
     }
 
-    public bool HasColor(string name) => name == MainColorName || _colors.ContainsKey(name);
-
     /// <summary>A copy with its own colours (for per-object tinting).</summary>
     public Material Copy(string? name = null)
     {

@@ -105,7 +105,5 @@ public sealed class MeshBuilder
         return this;
     }
 
-    public bool IsEmpty => _positions.Count == 0;
-
     public Mesh Build(string name) => new(name, _positions.ToArray(), _normals.ToArray(), _colors.ToArray(), _indices.ToArray());
 }

@@ -10,8 +10,6 @@ public readonly record struct WavInfo(int Channels, int SampleRate, int BitsPerS
 {
     public int BytesPerFrame => Channels * BitsPerSample / 8;
 
-    public int DataLength => FrameCount * BytesPerFrame;
-
     /// <summary>Length in seconds.</summary>
     public double Length => (double)FrameCount / SampleRate;
 }

@@ -64,10 +64,4 @@ public sealed class ComponentLifecycle
         }
         batch.Clear();
     }
-
-    internal void Forget(Predicate<Component> match)
-    {
-        _startQueue.RemoveAll(match);
-        _awakeQueue.RemoveAll(match);
-    }
 }

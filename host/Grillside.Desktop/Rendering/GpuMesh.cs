@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Rendering;
 
 /// <summary>An engine mesh as uploaded to the GPU: one raylib mesh per chunk, plus the local bounds centre used for sorting.</summary>
-internal sealed class GpuMesh(Raylib_cs.Mesh[] chunks, Vector3 localCenter, float localRadius = float.PositiveInfinity)
+internal sealed class GpuMesh(Raylib_cs.Mesh[] chunks, Vector3 localCenter, float localRadius = float.PositiveInfinity) : GpuResource
 {
     public static GpuMesh Empty { get; } = new([], Vector3.Zero);
 
@@ -15,8 +15,11 @@ internal sealed class GpuMesh(Raylib_cs.Mesh[] chunks, Vector3 localCenter, floa
     /// <summary>Radius of a sphere about <see cref="LocalCenter"/> holding the whole mesh (for view culling).</summary>
     public float LocalRadius { get; } = localRadius;
 
+    /// <summary>The shared empty mesh holds nothing to free.</summary>
+    protected override bool OwnsHandles => Chunks.Length > 0;
+
     /// <summary>Frees the GPU buffers and the CPU copies raylib holds.</summary>
-    public void Unload()
+    protected override void Release()
     {
         foreach (var c in Chunks) Raylib.UnloadMesh(c);
     }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Rendering;
 
 /// <summary>The compiled scene shader and the locations of its own uniforms; per-draw values are only sent when they change.</summary>
-internal sealed class LitShader : IDisposable
+internal sealed class LitShader : GpuResource
 {
     private readonly int _emission, _unlit;
     private Vector3? _lastEmission;
@@ -51,7 +51,7 @@ internal sealed class LitShader : IDisposable
         if (IsCustom) Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, name), value, ShaderUniformDataType.Vec3);
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         if (IsCustom) Raylib.UnloadShader(Shader);
     }

@@ -8,7 +8,7 @@ namespace Grillside.Desktop.Rendering;
 /// (keyed by <see cref="EngineMesh.Id"/>). Only weak references to the engine meshes are kept:
 /// once a mesh has been garbage collected nothing can draw it again, and <see cref="Sweep"/> frees its GPU copy.
 /// </summary>
-internal sealed class MeshCache(Log log) : IDisposable
+internal sealed class MeshCache(Log log) : GpuResource
 {
     private sealed record Entry(WeakReference<EngineMesh> Source, GpuMesh Gpu);
 
@@ -23,6 +23,7 @@ internal sealed class MeshCache(Log log) : IDisposable
     public GpuMesh Get(EngineMesh mesh)
     {
         if (_entries.TryGetValue(mesh.Id, out var entry)) return entry.Gpu;
+        ThrowIfDisposed();
         GpuMesh gpu;
         try
         {
@@ -47,14 +48,14 @@ internal sealed class MeshCache(Log log) : IDisposable
         if (dead is null) return;
         foreach (var id in dead)
         {
-            _entries[id].Gpu.Unload();
+            _entries[id].Gpu.Dispose();
             _entries.Remove(id);
         }
     }
 
-    public void Dispose()
+    protected override void Release()
     {
-        foreach (var entry in _entries.Values) entry.Gpu.Unload();
+        foreach (var entry in _entries.Values) entry.Gpu.Dispose();
         _entries.Clear();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Grillside.Engine.Render;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Rendering;
@@ -9,15 +8,20 @@ internal static class MeshUploader
 {
     public static GpuMesh Upload(Grillside.Engine.Render.Mesh mesh)
     {
-        var chunks = MeshChunker.Split(mesh.Positions.Length, mesh.Indices);
-        if (chunks.Count == 0) return GpuMesh.Empty;
-        var uploaded = new Raylib_cs.Mesh[chunks.Count];
-        for (int i = 0; i < chunks.Count; i++) uploaded[i] = UploadChunk(mesh, chunks[i]);
-        return new GpuMesh(uploaded, (mesh.BoundsMin + mesh.BoundsMax) / 2, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+        var uvs = new Vector2[mesh.Positions.Length];
+        var colors = new Color[mesh.Positions.Length];
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            uvs[i] = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
+            colors[i] = RaylibColors.From(mesh.Colors[i]);
+        }
+        return Upload(mesh.Positions, mesh.Normals, uvs, colors, mesh.Indices, (mesh.BoundsMin + mesh.BoundsMax) / 2,
+            Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
     }
 
-    /// <summary>Uploads prepared vertex streams (the merged static meshes), split in 16-bit chunks.</summary>
-    public static GpuMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices, Vector3 center)
+    /// <summary>Uploads prepared vertex streams (also the merged static meshes), split in 16-bit chunks.</summary>
+    public static GpuMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices, Vector3 center,
+        float radius = float.PositiveInfinity)
     {
         var chunks = MeshChunker.Split(positions.Length, indices);
         if (chunks.Count == 0) return GpuMesh.Empty;
@@ -47,31 +51,6 @@ internal static class MeshUploader
             Raylib.UploadMesh(ref m, false);
             uploaded[c] = m;
         }
-        return new GpuMesh(uploaded, center);
-    }
-
-    private static Raylib_cs.Mesh UploadChunk(Grillside.Engine.Render.Mesh source, MeshChunk chunk)
-    {
-        var m = new Raylib_cs.Mesh(chunk.VertexCount, chunk.TriangleCount);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
-        m.AllocIndices();
-        var positions = m.VerticesAs<Vector3>();
-        var normals = m.NormalsAs<Vector3>();
-        var uvs = m.TexCoordsAs<Vector2>();
-        var colors = m.ColorsAs<Color>();
-        for (int i = 0; i < chunk.VertexCount; i++)
-        {
-            int s = chunk.SourceVertices[i];
-            positions[i] = source.Positions[s];
-            normals[i] = source.Normals[s];
-            uvs[i] = BoxUvProjection.For(source.Positions[s], source.Normals[s], source.BoundsMin, source.BoundsMax);
-            colors[i] = RaylibColors.From(source.Colors[s]);
-        }
-        chunk.Indices.CopyTo(m.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref m, false);
-        return m;
+        return new GpuMesh(uploaded, center, radius);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>Merges the members as they stand now and uploads the result.</summary>
     public void Rebuild()
     {
-        Gpu.Unload();
+        Gpu.Dispose();
         int vertexCount = 0, indexCount = 0;
         foreach (var r in Members)
         {
@@ -82,7 +82,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
 
     public void Dispose()
     {
-        Gpu.Unload();
+        Gpu.Dispose();
         Gpu = GpuMesh.Empty;
         Members.Clear();
     }

@@ -7,7 +7,7 @@ namespace Grillside.Desktop.Rendering;
 /// The single raylib material every mesh is drawn with: the scene shader, and a diffuse map whose
 /// colour and texture are set from the engine material before each draw.
 /// </summary>
-internal sealed unsafe class SurfaceMaterial : IDisposable
+internal sealed unsafe class SurfaceMaterial : GpuResource
 {
     private readonly LitShader _shader;
     private Raylib_cs.Material _material;
@@ -32,7 +32,7 @@ internal sealed unsafe class SurfaceMaterial : IDisposable
     /// <summary>True when the material must be blended (drawn after opaque objects, back to front).</summary>
     public static bool IsTransparent(Grillside.Engine.Render.Material material) => material.Transparent || material.Color.A < 1f;
 
-    public void Dispose()
+    protected override void Release()
     {
         // UnloadMaterial would also unload the shader and textures it points at; those belong to their caches.
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };

@@ -9,7 +9,7 @@ namespace Grillside.Desktop.Rendering;
 /// drawn smaller than their files). A missing or unreadable file gives one log line and the plain
 /// white texture, so the image draws as a flat rectangle of its tint colour.
 /// </summary>
-internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
+internal sealed class TextureCache(IAssetSource assets, Log log) : GpuResource
 {
     private readonly Dictionary<string, Texture2D?> _textures = new();
 
@@ -27,6 +27,7 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
     public Texture2D? Find(string path)
     {
         if (_textures.TryGetValue(path, out var known)) return known;
+        ThrowIfDisposed();
         return _textures[path] = Load(path);
     }
 
@@ -41,25 +42,13 @@ internal sealed class TextureCache(IAssetSource assets, Log log) : IDisposable
             AssetReports.Write(log, path, $"Texture '{path}' cannot be used ({problem}); a plain placeholder is drawn instead.");
             return null;
         }
-        var image = Raylib.LoadImageFromMemory(".png", bytes);
-        if (!Raylib.IsImageValid(image))
-        {
-            AssetReports.Write(log, path, $"Texture '{path}' could not be decoded; a plain placeholder is drawn instead.");
-            return null;
-        }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (!Raylib.IsTextureValid(texture))
-        {
-            AssetReports.Write(log, path, $"Texture '{path}' could not be uploaded; a plain placeholder is drawn instead.");
-            return null;
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = TextureUpload.FromImage(Raylib.LoadImageFromMemory(".png", bytes), out problem);
+        if (texture is null)
+            AssetReports.Write(log, path, $"Texture '{path}' {problem}; a plain placeholder is drawn instead.");
         return texture;
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         foreach (var t in _textures.Values)
             if (t is { } texture) Raylib.UnloadTexture(texture);

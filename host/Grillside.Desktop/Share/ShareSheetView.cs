@@ -13,12 +13,12 @@ namespace Grillside.Desktop.Share;
 /// pill buttons, the UI font): the picture's preview, the subject, the text, a button per target and
 /// Cancel. While it is open it takes every press (<see cref="ShareSheetInput"/>).
 /// </summary>
-internal sealed class ShareSheetView : IDisposable
+internal sealed class ShareSheetView : GpuResource
 {
-    public static readonly Color4 Ink = Color4.Hex("#5A3A2A");
-    public static readonly Color4 Cream = Color4.Hex("#FFF4DF");
-    public static readonly Color4 Tomato = Color4.Hex("#E8574A");
-    public static readonly Color4 Mustard = Color4.Hex("#F2B441");
+    private static readonly Color4 Ink = OverlayPainter.Ink;
+    private static readonly Color4 Cream = OverlayPainter.Cream;
+    private static readonly Color4 Tomato = OverlayPainter.Tomato;
+    private static readonly Color4 Mustard = OverlayPainter.Mustard;
     public static readonly Color4 Shade = new(0.1f, 0.07f, 0.05f, 0.45f);
 
     public const string Heading = "Share";
@@ -29,7 +29,7 @@ internal sealed class ShareSheetView : IDisposable
     public static readonly int MaxTextLines = (int)(ShareSheetLayout.TextHeight / (ShareSheetLayout.TextSize * ShareSheetLayout.TextLineHeight));
 
     private readonly DesktopShareSheet _sheet;
-    private readonly TextureCache _textures;
+    private readonly OverlayPainter _paint;
     private readonly UiFont _font;
     private readonly ShareSheetLayout _layout = new();
     private readonly ShareSheetInput _input;
@@ -40,7 +40,7 @@ internal sealed class ShareSheetView : IDisposable
     public ShareSheetView(DesktopShareSheet sheet, TextureCache textures, UiFont font)
     {
         _sheet = sheet;
-        _textures = textures;
+        _paint = new OverlayPainter(textures, font);
         _font = font;
         _input = new ShareSheetInput(sheet, _layout);
         _sheet.Changed += OnChanged;
@@ -68,7 +68,7 @@ internal sealed class ShareSheetView : IDisposable
             float fit = MathF.Min((box.Width - 12 * s) / tex.Width, (box.Height - 12 * s) / tex.Height);
             var size = new Vector2(tex.Width * fit, tex.Height * fit);
             var min = box.Center - size / 2;
-            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(min, size), Vector2.Zero, 0, Color.White);
+            OverlayPainter.Stretch(tex, new ScreenRect(min.X, min.Y, size.X, size.Y), Color4.White);
         }
         else
         {
@@ -102,22 +102,11 @@ internal sealed class ShareSheetView : IDisposable
         DrawText(label, rect, ShareSheetLayout.ButtonTextSize * _layout.Scale * look.Scale, ink, centred: true);
     }
 
-    private void DrawSprite(string path, ScreenRect rect, Color4 tint)
-    {
-        var tex = _textures.GetOrWhite(path);
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), Rect(rect), Vector2.Zero, 0, RaylibColors.From(tint));
-    }
+    private void DrawSprite(string path, ScreenRect rect, Color4 tint) => _paint.Sprite(path, rect, tint);
 
-    private void DrawText(string text, ScreenRect rect, float size, Color4 color, bool centred)
-    {
-        float spacing = _font.SpacingFor(size);
-        var measured = Raylib.MeasureTextEx(_font.Font, text, size, spacing);
-        float x = centred ? rect.X + (rect.Width - measured.X) / 2 : rect.X;
-        float y = rect.Y + (rect.Height - size) / 2;
-        Raylib.DrawTextEx(_font.Font, text, new Vector2(x, y), size, spacing, RaylibColors.From(color));
-    }
+    private void DrawText(string text, ScreenRect rect, float size, Color4 color, bool centred) => _paint.Text(text, rect, size, color, centred);
 
-    private static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+    private static Rectangle Rect(ScreenRect r) => OverlayPainter.Rect(r);
 
     /// <summary>A new request is shown (load its preview, fit its texts) or the sheet closed (free the preview).</summary>
     private void OnChanged()
@@ -127,15 +116,7 @@ internal sealed class ShareSheetView : IDisposable
         _textLines.Clear();
         if (_sheet.Current is not { } request) return;
         if (request.FilePath is { } path && File.Exists(path))
-        {
-            var tex = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(tex))
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                _preview = tex;
-            }
-        }
+            _preview = TextureUpload.FromImage(Raylib.LoadImage(path), out _);
         _subject = TextFitting.Ellipsize(request.Subject ?? "", ShareSheetLayout.TextWidth, w => Measure(w, ShareSheetLayout.SubjectSize));
         TextFitting.Wrap(request.Text ?? "", ShareSheetLayout.TextWidth, MaxTextLines, w => Measure(w, ShareSheetLayout.TextSize), _textLines);
     }
@@ -148,7 +129,7 @@ internal sealed class ShareSheetView : IDisposable
         _preview = null;
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         _sheet.Changed -= OnChanged;
         UnloadPreview();

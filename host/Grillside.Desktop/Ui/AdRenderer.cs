@@ -16,11 +16,11 @@ namespace Grillside.Desktop.Ui;
 /// </summary>
 internal sealed class AdRenderer : IDisposable
 {
-    private static readonly Color4 Cream = Color4.Hex("#FFF4DF");
-    private static readonly Color4 Ink = Color4.Hex("#5A3A2A");
-    private static readonly Color4 Mustard = Color4.Hex("#F2B441");
+    private static readonly Color4 Cream = OverlayPainter.Cream;
+    private static readonly Color4 Ink = OverlayPainter.Ink;
+    private static readonly Color4 Mustard = OverlayPainter.Mustard;
 
-    private readonly TextureCache _textures;
+    private readonly OverlayPainter _paint;
     private readonly UiFont _font;
     private readonly NativeTexts _texts = new();
     private readonly string[] _countdown = new string[(int)FullWindowAd.RewardedLength + 1];
@@ -28,7 +28,7 @@ internal sealed class AdRenderer : IDisposable
 
     public AdRenderer(TextureCache textures, UiFont font, HouseAdSettings settings)
     {
-        _textures = textures;
+        _paint = new OverlayPainter(textures, font);
         _font = font;
         for (int i = 0; i < _countdown.Length; i++) _countdown[i] = string.Create(CultureInfo.InvariantCulture, $"Reward in {i}");
         _earned = string.Create(CultureInfo.InvariantCulture, $"Reward earned: {settings.RewardAmount} {settings.RewardType}");
@@ -107,15 +107,8 @@ internal sealed class AdRenderer : IDisposable
         CentredText("Ad", box, size * 0.7f, Ink);
     }
 
-    private void Sprite(string asset, Vector2 min, Vector2 size, Color4 tint)
-    {
-        if (_textures.Find(asset) is not { } tex)
-        {
-            Raylib.DrawRectangleV(min, size, Colour(tint));
-            return;
-        }
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(min, size), Vector2.Zero, 0, Colour(tint));
-    }
+    private void Sprite(string asset, Vector2 min, Vector2 size, Color4 tint) =>
+        _paint.Sprite(asset, new ScreenRect(min.X, min.Y, size.X, size.Y), tint);
 
     /// <summary>Draws a line from <paramref name="at"/>, made smaller when it would not fit in <paramref name="width"/>.</summary>
     private unsafe void Text(string text, Vector2 at, float size, float width, Color4 color)
@@ -126,15 +119,9 @@ internal sealed class AdRenderer : IDisposable
         Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
     }
 
-    private unsafe void CentredText(string text, ScreenRect box, float size, Color4 color)
-    {
-        var p = _texts.Of(text);
-        var measured = Raylib.MeasureTextEx(_font.Font, p, size, _font.SpacingFor(size));
-        var at = new Vector2(box.X + (box.Width - measured.X) / 2, box.Y + (box.Height - size) / 2);
-        Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
-    }
+    private unsafe void CentredText(string text, ScreenRect box, float size, Color4 color) => _paint.Text(_texts.Of(text), box, size, color);
 
-    private static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);
+    private static Rectangle Rect(ScreenRect r) => OverlayPainter.Rect(r);
 
     private static Color Colour(Color4 c) => RaylibColors.From(c);
 

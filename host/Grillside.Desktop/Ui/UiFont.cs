@@ -1,3 +1,4 @@
+using Grillside.Desktop.Rendering;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.IO;
 using Grillside.Engine.Resources;
@@ -10,7 +11,7 @@ namespace Grillside.Desktop.Ui;
 /// size and filtered bilinearly so it scales down smoothly; raylib's built-in font when neither exists
 /// or the file is damaged (checked before the rasteriser, which trusts every offset in it, sees it).
 /// </summary>
-internal sealed class UiFont : IDisposable
+internal sealed class UiFont : GpuResource
 {
     /// <summary>Pixel height the TrueType font is rasterised at.</summary>
     public const int RasterSize = 96;
@@ -73,7 +74,7 @@ internal sealed class UiFont : IDisposable
         return list.ToArray();
     }
 
-    public void Dispose()
+    protected override void Release()
     {
         if (_owned) Raylib.UnloadFont(Font);
     }

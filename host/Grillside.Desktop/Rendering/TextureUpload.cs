@@ -1,0 +1,31 @@
+using Raylib_cs;
+
+namespace Grillside.Desktop.Rendering;
+
+/// <summary>
+/// Decoded images to textures the way every picture in the game is drawn: with mipmaps and trilinear
+/// filtering, since sprites and previews are often drawn smaller than their files.
+/// </summary>
+internal static class TextureUpload
+{
+    /// <summary>The texture of <paramref name="image"/> (which is freed), or null with the reason when it cannot be used.</summary>
+    public static Texture2D? FromImage(Image image, out string? problem)
+    {
+        if (!Raylib.IsImageValid(image))
+        {
+            problem = "could not be decoded";
+            return null;
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            problem = "could not be uploaded";
+            return null;
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        problem = null;
+        return texture;
+    }
+}
