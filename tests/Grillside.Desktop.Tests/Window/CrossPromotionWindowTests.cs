@@ -13,7 +13,6 @@ public sealed class CrossPromotionWindowTests
     [Fact]
     public void A_real_click_on_the_rocking_tile_records_its_store_page_and_shows_the_next_icon()
     {
-        Assert.True(XPointer.Available, "xdotool is needed for real pointer input (apt-get install -y xdotool)");
         var tile = new KitchenLayout(Width, Height).Tile;
 
         // Without a click: the first app's icon (the burger on sky blue), turned part of the way.
@@ -32,18 +31,15 @@ public sealed class CrossPromotionWindowTests
         try
         {
             var links = Path.Combine(folder, "links.txt");
-            var shot = Path.Combine(folder, "shot.png");
-            using var game = new RunningGame("--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture),
-                "--quit-after", "6", "--screenshot", shot, "--data-dir", folder, "--seed", "1", "--links-to", links);
-            var window = XPointer.WindowOf(game, TimeSpan.FromSeconds(40));
+            using var game = LiveGame.Start(folder, "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture),
+                "--quit-after", "6", "--links-to", links);
             Thread.Sleep(TimeSpan.FromSeconds(1.5)); // the tile has grown in
             // A plain click, pressed and released at once, as a quick player or a touchpad tap gives it.
-            XPointer.Click(window, tile.X + tile.Width / 2, tile.Y + tile.Height / 2, TimeSpan.Zero);
-            var result = game.WaitForExit(TimeSpan.FromSeconds(90));
-            Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Stderr}");
+            game.Click(tile.X + tile.Width / 2, tile.Y + tile.Height / 2);
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
 
             Assert.Equal(["https://play.google.com/store/apps/details?id=com.grillside.burgerbar"], File.ReadAllLines(links));
-            AssertTileColour(new PngPixels(shot), tile, Teal, "second icon after the click");
+            AssertTileColour(new PngPixels(game.ScreenshotPath), tile, Teal, "second icon after the click");
         }
         finally
         {
