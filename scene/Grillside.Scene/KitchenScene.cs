@@ -16,31 +16,33 @@ public static class KitchenScene
     public static void Build(World world)
     {
         var kit = new SceneKit(world);
-        var refs = new KitchenRefs();
-        CameraRigBuilder.Build(kit, refs);
-        StreetBuilder.Build(kit, refs);
+        // Each builder returns what it made; the wiring takes those results, so it cannot run before them.
+        var camera = CameraRigBuilder.Build(kit);
+        var street = StreetBuilder.Build(kit);
         StallBuilder.Build(kit);
-        CharacterBuilder.Build(kit, refs);
-        BoxBuilder.Build(kit, refs);
-        KnifeStationBuilder.Build(kit, refs);
-        TrayBuilder.Build(kit, refs);
-        GrillBuilder.Build(kit, refs);
-        DrinkBuilder.Build(kit, refs);
-        AudioBuilder.Build(kit, refs);
+        var crowd = CharacterBuilder.Build(kit);
+        var box = BoxBuilder.Build(kit);
+        var knife = KnifeStationBuilder.Build(kit);
+        var tray = TrayBuilder.Build(kit);
+        var grill = GrillBuilder.Build(kit);
+        var drinks = DrinkBuilder.Build(kit);
+        var audio = AudioBuilder.Build(kit);
         AdsBuilder.Build(kit);
+        var kitchen = new Kitchen(camera, street, crowd, box, knife, tray, grill, drinks, audio);
 
-        refs.Canvas = world.CreateObject("Canvas");
-        refs.Canvas.AddComponent<Engine.Ui.Canvas>();
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Engine.Ui.Canvas>();
         var ui = new UiKit(world);
-        MenuUiBuilder.Build(ui, refs);
-        RemoveAdsBuilder.Build(ui, refs);
-        HudBuilder.Build(ui, refs);
-        var pause = PauseUiBuilder.Build(ui, refs);
-        var cutMode = CutModeRowBuilder.Build(ui, refs.SettingsPanel.GetChild(0));
+        var menu = MenuUiBuilder.Build(ui, canvas);
+        var removeAds = RemoveAdsBuilder.Build(ui, menu.Settings);
+        var hud = HudBuilder.Build(ui, canvas);
+        var pause = PauseUiBuilder.Build(ui, canvas, menu.Settings);
+        var cutMode = CutModeRowBuilder.Build(ui, menu.Settings.Panel.GetChild(0));
+        var kitchenUi = new KitchenUi(menu, removeAds, hud, pause, cutMode);
 
-        var director = KitchenWiring.Wire(kit, refs);
-        SharingUiBuilder.Build(ui, refs, director);
-        Effects.EffectsWiring.Wire(kit, refs);
-        ControlsWiring.Wire(kit, refs, pause, cutMode);
+        var director = KitchenWiring.Wire(kit, kitchen, kitchenUi);
+        SharingUiBuilder.Build(ui, menu, director);
+        Effects.EffectsWiring.Wire(kit, kitchen, kitchenUi);
+        ControlsWiring.Wire(kit, kitchenUi, knife, director);
     }
 }

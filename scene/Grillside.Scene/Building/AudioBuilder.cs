@@ -7,7 +7,7 @@ namespace Grillside.Scene.Building;
 /// <summary>The audio manager's template: one child per source, the music looping from creation.</summary>
 internal static class AudioBuilder
 {
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static KitchenAudio Build(SceneKit kit)
     {
         var template = kit.World.CreateTemplate("MusicManager");
         var manager = template.AddComponent<MusicManager>();
@@ -28,6 +28,6 @@ internal static class AudioBuilder
         manager.FireSource = Source("FireSource", "fire", loop: true, volume: 0.7f);
         manager.Meal = Source("Meal", "meal");
         manager.completion = Source("completion", "complete");
-        refs.AudioTemplate = template;
+        return new KitchenAudio(template);
     }
 }

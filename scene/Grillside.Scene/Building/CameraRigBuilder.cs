@@ -10,7 +10,7 @@ internal static class CameraRigBuilder
     public static readonly Vector3 MenuPosition = new(90, 34, 50);
     public static readonly Vector3 MenuTarget = new(91, 4, -34);
 
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static CameraRig Build(SceneKit kit)
     {
         var camera = kit.Node("Main Camera", null, MenuPosition, SceneKit.LookAt(MenuPosition, MenuTarget));
         var cam = camera.AddComponent<Camera>();
@@ -34,6 +34,6 @@ internal static class CameraRigBuilder
         ];
         foreach (var (name, from, to) in views)
             kit.Node(name, waypoints, from, SceneKit.LookAt(from, to));
-        refs.CameraPositions = waypoints;
+        return new CameraRig(waypoints);
     }
 }

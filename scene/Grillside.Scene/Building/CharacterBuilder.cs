@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillside.Engine.Scene;
 using Grillside.Engine.Render;
 using Grillside.Scene.Art;
 
@@ -15,11 +16,11 @@ internal static class CharacterBuilder
     /// <summary>Rig units to world units: the rig is about 30 tall, a grown-up here about 34.</summary>
     private const float Scale = 1.15f;
 
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static Crowd Build(SceneKit kit)
     {
         var spots = kit.Node("characterPos", null, Vector3.Zero);
         for (int i = 0; i < 3; i++) kit.Node($"Spot{i}", spots, Layout.CharacterSpots[i]);
-        refs.CharacterSpots = spots;
+        var characters = new GameObject[3];
 
         CharacterLook[] looks = [CharacterLook.Customer1, CharacterLook.Customer1 with { Shirt = Palette.Leaf, Hat = false }, CharacterLook.Customer2];
         for (int i = 0; i < 3; i++)
@@ -33,7 +34,8 @@ internal static class CharacterBuilder
             animator.Idle = clips["Idle"];
             foreach (var trigger in new[] { "Pick", "Hit", "Happy", "Happy1" })
                 animator.AddState(trigger, clips[trigger], holdLastPose: trigger is "Pick" or "Hit");
-            refs.Characters[i] = c;
+            characters[i] = c;
         }
+        return new Crowd(spots, characters);
     }
 }

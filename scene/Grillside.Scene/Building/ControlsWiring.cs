@@ -4,6 +4,7 @@ using Grillside.Engine.Ui;
 using Grillside.Game;
 using Grillside.Game.Stations;
 using Grillside.Scene.Controls;
+using Grillside.Scene.Stations;
 using Grillside.Scene.Ui;
 
 namespace Grillside.Scene.Building;
@@ -13,15 +14,18 @@ namespace Grillside.Scene.Building;
 /// the settings panel.</summary>
 internal static class ControlsWiring
 {
-    public static void Wire(SceneKit kit, KitchenRefs refs, PauseUi pauseUi, GameObject cutModeSwitch)
+    public static void Wire(SceneKit kit, KitchenUi ui, KnifeStation knife, GameManager director)
     {
-        var director = kit.World.Objects.FindByName("GameManager")!.GetRequiredComponent<GameManager>();
+        var pauseUi = ui.Pause;
+        var cutModeSwitch = ui.CutModeSwitch;
+        var menu = ui.Menu;
+        var hud = ui.Hud;
         var controls = kit.World.CreateObject("Controls");
 
         var pause = controls.AddComponent<PauseMenu>();
         pause.Panel = pauseUi.Panel;
         pause.Body = pauseUi.Body;
-        pause.SettingPanel = refs.SettingsPanel;
+        pause.SettingPanel = menu.Settings.Panel;
         pause.Director = director;
         Bind(pauseUi.Resume, pause, nameof(PauseMenu.Resume), pause.Resume).Shortcut = Key.Escape;
         pauseUi.Resume.GetRequiredComponent<UiButton>().SecondShortcut = Key.P;
@@ -31,16 +35,16 @@ internal static class ControlsWiring
         var cutMode = controls.AddComponent<CutModeSetting>();
         cutMode.SwitchButton = cutModeSwitch;
         cutMode.Sprites = [kit.World.Assets.Sprite("sprites/switch_on.png"), kit.World.Assets.Sprite("sprites/switch_off.png")];
-        cutMode.Knife = refs.Knife.GetRequiredComponent<cutting>();
-        cutMode.NextBtn = refs.NextButton;
+        cutMode.Knife = knife.Knife.GetRequiredComponent<cutting>();
+        cutMode.NextBtn = hud.NextButton;
         Bind(cutModeSwitch, cutMode, nameof(CutModeSetting.Toggle), cutMode.Toggle);
 
-        foreach (var main in (GameObject[])[refs.PlayButton, refs.NextButton, refs.FinishButton, refs.MenuButton])
+        foreach (var main in (GameObject[])[menu.PlayButton, hud.NextButton, hud.FinishButton, hud.MenuButton])
             main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;
         Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
         for (int i = 0; i < digits.Length; i++)
-            refs.SeasoningButtons.GetChild(i).GetRequiredComponent<UiButton>().Shortcut = digits[i];
-        refs.SettingsClose.GetRequiredComponent<UiButton>().Shortcut = Key.Escape;
+            hud.SeasoningButtons.GetChild(i).GetRequiredComponent<UiButton>().Shortcut = digits[i];
+        menu.Settings.Close.GetRequiredComponent<UiButton>().Shortcut = Key.Escape;
     }
 
     private static UiButton Bind(GameObject button, Component target, string operation, Action action)

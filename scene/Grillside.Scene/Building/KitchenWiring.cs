@@ -1,128 +1,131 @@
 using Grillside.Engine.Ui;
 using Grillside.Game;
 using Grillside.Game.Stations;
+using Grillside.Scene.Ui;
 
 namespace Grillside.Scene.Building;
 
 /// <summary>Creates the director and gives every component its references and every button its operation; returns the director.</summary>
 internal static class KitchenWiring
 {
-    public static GameManager Wire(SceneKit kit, KitchenRefs refs)
+    public static GameManager Wire(SceneKit kit, Kitchen k, KitchenUi ui)
     {
+        var menu = ui.Menu;
+        var hud = ui.Hud;
         var director = kit.World.CreateObject("GameManager");
         var gm = director.AddComponent<GameManager>();
 
-        gm.ourAds = refs.CrossPromotion;
-        gm.hint = refs.HintLabel;
-        gm.musicPrefab = refs.AudioTemplate;
-        gm.characterPos = refs.CharacterSpots;
-        gm.Hint = refs.HintPanel;
-        gm.SoundBtn = refs.SoundButton;
-        gm.MusicBtn = refs.MusicButton;
+        gm.ourAds = menu.CrossPromotion;
+        gm.hint = hud.HintLabel;
+        gm.musicPrefab = k.Audio.MusicTemplate;
+        gm.characterPos = k.Crowd.Spots;
+        gm.Hint = hud.HintPanel;
+        gm.SoundBtn = menu.Settings.SoundButton;
+        gm.MusicBtn = menu.Settings.MusicButton;
         gm.sound = [kit.World.Assets.Sprite("sprites/switch_on.png"), kit.World.Assets.Sprite("sprites/switch_off.png")];
-        gm.completaionText = refs.CompleteText;
-        gm.Title = refs.Title;
-        gm.settingBtn = refs.SettingsButton;
-        gm.settingPanel = refs.SettingsPanel;
-        gm.extrasBtn = refs.ExtrasButton;
-        gm.loadingPanel = refs.Loading;
-        gm.playBtn = refs.PlayButton;
-        gm.menuBtn = refs.MenuButton;
-        gm.character = refs.Characters;
-        gm.cameraPosition = refs.CameraPositions;
-        gm.car0 = refs.Cars[0];
-        gm.car1 = refs.Cars[1];
-        gm.car2 = refs.Cars[2];
-        gm.car3 = refs.Cars[3];
-        gm.carPos = refs.CarTargets;
-        gm.Box = refs.BoxLid;
-        gm.BoxPosition = refs.BoxOpenPosition;
-        gm.progressbar = refs.Countdown;
-        gm.saltBtn = refs.SeasoningButtons;
-        gm.finishBtn = refs.FinishButton;
-        gm.seekh = refs.Skewer;
-        gm.tray = refs.ServeTray;
-        gm.trayPos = refs.ServeTrayTarget.Parent!;
-        gm.drink = refs.DrinksOnOffer;
-        gm.finalDrink = refs.ServedDrinks;
-        gm.particleEffect = refs.Celebration;
-        gm.plate = refs.ServeTray;
-        gm.seekhPos = refs.OnBurner;
+        gm.completaionText = hud.CompleteText;
+        gm.Title = menu.Title;
+        gm.settingBtn = menu.SettingsButton;
+        gm.settingPanel = menu.Settings.Panel;
+        gm.extrasBtn = menu.ExtrasButton;
+        gm.loadingPanel = hud.Loading;
+        gm.playBtn = menu.PlayButton;
+        gm.menuBtn = hud.MenuButton;
+        gm.character = k.Crowd.Characters;
+        gm.cameraPosition = k.Camera.Waypoints;
+        gm.car0 = k.Street.Cars[0];
+        gm.car1 = k.Street.Cars[1];
+        gm.car2 = k.Street.Cars[2];
+        gm.car3 = k.Street.Cars[3];
+        gm.carPos = k.Street.CarTargets;
+        gm.Box = k.Box.Lid;
+        gm.BoxPosition = k.Box.OpenPosition;
+        gm.progressbar = hud.Countdown;
+        gm.saltBtn = hud.SeasoningButtons;
+        gm.finishBtn = hud.FinishButton;
+        gm.seekh = k.Tray.Skewer;
+        gm.tray = k.Drinks.ServeTray;
+        gm.trayPos = k.Drinks.ServeTrayTarget.Parent!;
+        gm.drink = k.Drinks.DrinksOnOffer;
+        gm.finalDrink = k.Drinks.ServedDrinks;
+        gm.particleEffect = k.Drinks.Celebration;
+        gm.plate = k.Drinks.ServeTray;
+        gm.seekhPos = k.Tray.OnBurner;
         gm.icon = kit.World.Assets.Sprite("icons/grillside_256.png");
-        gm.salt = refs.Salt;
-        gm.initialMateial = refs.HalfCooked;
-        gm.cookingMateial = refs.Grilled;
+        gm.salt = k.Grill.Seasonings;
+        gm.initialMateial = k.Tray.HalfCooked;
+        gm.cookingMateial = k.Tray.Grilled;
         for (int i = 0; i < 4; i++)
         {
             Action[] seasonings = [gm.Salt, gm.Salt1, gm.Salt2, gm.Lemon];
             string[] names = [nameof(GameManager.Salt), nameof(GameManager.Salt1), nameof(GameManager.Salt2), nameof(GameManager.Lemon)];
-            Bind(refs.SeasoningButtons.GetChild(i), gm, names[i], seasonings[i]);
+            Bind(hud.SeasoningButtons.GetChild(i), gm, names[i], seasonings[i]);
         }
 
-        WireIngredients(refs);
-        WireKnife(refs);
-        WireTray(refs);
+        WireIngredients(k, hud);
+        WireKnife(k, hud);
+        WireTray(k);
 
-        Bind(refs.PlayButton, gm, nameof(GameManager.Play), gm.Play);
-        Bind(refs.SettingsButton, gm, nameof(GameManager.openSettingPanel), gm.openSettingPanel);
-        Bind(refs.SettingsClose, gm, nameof(GameManager.closepanel), () => gm.closepanel(refs.SettingsPanel));
-        Bind(refs.ExtrasButton, gm, nameof(GameManager.ShowExtraIcon), gm.ShowExtraIcon);
-        Bind(refs.MenuButton, gm, nameof(GameManager.Menu), gm.Menu);
-        Bind(refs.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
-        Bind(refs.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
-        Bind(refs.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
-        Bind(refs.RemoveAdsButton, gm, nameof(GameManager.removeAds), gm.removeAds);
-        PromotionWiring.Wire(refs, gm);
+        Bind(menu.PlayButton, gm, nameof(GameManager.Play), gm.Play);
+        Bind(menu.SettingsButton, gm, nameof(GameManager.openSettingPanel), gm.openSettingPanel);
+        Bind(menu.Settings.Close, gm, nameof(GameManager.closepanel), () => gm.closepanel(menu.Settings.Panel));
+        Bind(menu.ExtrasButton, gm, nameof(GameManager.ShowExtraIcon), gm.ShowExtraIcon);
+        Bind(hud.MenuButton, gm, nameof(GameManager.Menu), gm.Menu);
+        Bind(hud.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
+        Bind(menu.Settings.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
+        Bind(menu.Settings.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
+        Bind(ui.RemoveAdsButton, gm, nameof(GameManager.removeAds), gm.removeAds);
+        PromotionWiring.Wire(menu, gm);
         return gm;
     }
 
-    private static void WireIngredients(KitchenRefs refs)
+    private static void WireIngredients(Kitchen k, Hud hud)
     {
-        foreach (var ingredient in refs.Ingredients.Children)
+        foreach (var ingredient in k.Box.Ingredients.Children)
         {
             var s = ingredient.AddComponent<Selection>();
-            s.Hint = refs.HintLabel;
-            s.hint = refs.HintPanel;
-            s.box = refs.BoxLid;
-            s.boxPosition = refs.BoxOpenPosition;
-            s.dish = refs.Dish;
-            s.hand = refs.Hand;
-            s.knife = refs.Knife;
-            s.cameraPosition = refs.CameraPositions;
-            s.objectToSlice1st = refs.ObjectToSlice1st;
-            s.objectToSlice = refs.ObjectToSlice;
+            s.Hint = hud.HintLabel;
+            s.hint = hud.HintPanel;
+            s.box = k.Box.Lid;
+            s.boxPosition = k.Box.OpenPosition;
+            s.dish = k.Box.Dish;
+            s.hand = k.Box.Hand;
+            s.knife = k.Knife.Knife;
+            s.cameraPosition = k.Camera.Waypoints;
+            s.objectToSlice1st = k.Knife.ObjectToSlice1st;
+            s.objectToSlice = k.Knife.ObjectToSlice;
         }
     }
 
-    private static void WireKnife(KitchenRefs refs)
+    private static void WireKnife(Kitchen k, Hud hud)
     {
-        var c = refs.Knife.AddComponent<cutting>();
-        c.hint = refs.HintLabel;
-        c.Hint = refs.HintPanel;
-        c.swipePos = refs.SwipePosition;
-        c.knifePos = refs.KnifePositions;
-        c.box = refs.Ingredients;
-        c.cameraPosition = refs.CameraPositions;
-        c.nextBtn = refs.NextButton;
-        c.loadingPanel = refs.Loading;
-        c.objectToSlice = refs.CuttingPlace;
-        c.cuttingBoard = refs.CuttingBoard;
-        c.tray = refs.Tray;
-        Bind(refs.NextButton, c, nameof(cutting.Next), c.Next);
+        var c = k.Knife.Knife.AddComponent<cutting>();
+        c.hint = hud.HintLabel;
+        c.Hint = hud.HintPanel;
+        c.swipePos = k.Knife.SwipePosition;
+        c.knifePos = k.Knife.KnifePositions;
+        c.box = k.Box.Ingredients;
+        c.cameraPosition = k.Camera.Waypoints;
+        c.nextBtn = hud.NextButton;
+        c.loadingPanel = hud.Loading;
+        c.objectToSlice = k.Knife.CuttingPlace;
+        c.cuttingBoard = k.Knife.CuttingBoard;
+        c.tray = k.Tray.Tray;
+        Bind(hud.NextButton, c, nameof(cutting.Next), c.Next);
     }
 
-    private static void WireTray(KitchenRefs refs)
+    private static void WireTray(Kitchen k)
     {
-        foreach (var slot in refs.Tray.Children)
+        foreach (var slot in k.Tray.Tray.Children)
         {
             var c = slot.GetChild(0).AddComponent<CompSelection>();
-            c.CompPrefabs = refs.PieceTemplates;
-            c.hand = refs.TrayHand;
-            c.seekhFinalPos = refs.SkewerFinalPosition;
-            c.compPos = refs.SkewerPositions;
-            c.seekh = refs.Skewer;
-            c.OnBurner = refs.OnBurner;
-            c.cameraPosition = refs.CameraPositions;
+            c.CompPrefabs = k.Tray.PieceTemplates;
+            c.hand = k.Tray.Hand;
+            c.seekhFinalPos = k.Tray.SkewerFinalPosition;
+            c.compPos = k.Tray.SkewerPositions;
+            c.seekh = k.Tray.Skewer;
+            c.OnBurner = k.Tray.OnBurner;
+            c.cameraPosition = k.Camera.Waypoints;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Grillside.Engine.Scene;
 using Grillside.Scene.Art;
 
 namespace Grillside.Scene.Building;
@@ -10,7 +11,7 @@ internal static class StreetBuilder
     /// <summary>The art kit's street props are toy-sized; the street is built at this scale around the people.</summary>
     private const float StreetScale = 4f;
 
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static Street Build(SceneKit kit)
     {
         var street = kit.Node("Street", null, Vector3.Zero);
         float g = Layout.Ground;
@@ -36,6 +37,8 @@ internal static class StreetBuilder
         for (int i = 0; i < 4; i++)
             kit.Mesh("Hill", street, MeshCache.Get("hill" + i, () => RoadMeshes.Hill(60, i)), kit.Painted, new Vector3(-250 + i * 220, g - 10, -330), scale: new Vector3(3f, 1.6f, 2f));
 
+        var carObjects = new GameObject[4];
+        var carTargets = new GameObject[4];
         // Two lanes: cars 0 and 1 drive towards +x on the far lane, cars 2 and 3 towards −x on the near one.
         (float Lane, float From, float To)[] cars =
         [
@@ -50,8 +53,9 @@ internal static class StreetBuilder
             int colour = i;
             var lanePath = kit.Node($"CarLane{i}", street, new Vector3(0, g, lane));
             var mesh = MeshCache.Get("car" + i, () => CarMeshes.Car(CarMeshes.BodyColors[colour]));
-            refs.Cars[i] = kit.Mesh($"car{i}", lanePath, mesh, kit.Painted, new Vector3(from, 0, 0), new Vector3(0, to > from ? 0 : 180, 0), s);
-            refs.CarTargets[i] = kit.Node($"carPos{i}", lanePath, new Vector3(to, 0, 0));
+            carObjects[i] = kit.Mesh($"car{i}", lanePath, mesh, kit.Painted, new Vector3(from, 0, 0), new Vector3(0, to > from ? 0 : 180, 0), s);
+            carTargets[i] = kit.Node($"carPos{i}", lanePath, new Vector3(to, 0, 0));
         }
+        return new Street(carObjects, carTargets);
     }
 }

@@ -14,29 +14,29 @@ namespace Grillside.Scene.Effects;
 /// </summary>
 internal static class EffectsWiring
 {
-    public static void Wire(SceneKit kit, KitchenRefs refs)
+    public static void Wire(SceneKit kit, Kitchen k, KitchenUi ui)
     {
         var helpers = kit.Node("SceneHelpers", null, Vector3.Zero);
 
         var row = helpers.AddComponent<WaitingRow>();
-        row.Marker = refs.ObjectToSlice;
-        row.Spots = refs.WaitingSpots;
+        row.Marker = k.Knife.ObjectToSlice;
+        row.Spots = k.Knife.WaitingSpots;
 
-        var served = refs.ServeTray.AddComponent<ServedSkewer>();
-        served.Skewer = refs.Skewer;
-        served.ServedDrink = refs.ServedDrinks;
-        served.Holder = refs.ServedSkewerHolder;
+        var served = k.Drinks.ServeTray.AddComponent<ServedSkewer>();
+        served.Skewer = k.Tray.Skewer;
+        served.ServedDrink = k.Drinks.ServedDrinks;
+        served.Holder = k.Drinks.ServedSkewerHolder;
 
-        WirePour(refs);
-        WireHintHighlight(kit, refs, helpers);
+        WirePour(k.Drinks);
+        WireHintHighlight(kit, k, ui.Hud, helpers);
 
         var tally = helpers.AddComponent<ServedTally>();
-        tally.CompletionText = refs.CompleteText;
-        tally.MenuLabel = refs.ServedMenuLabel;
-        tally.EndLabel = refs.ServedEndLabel;
+        tally.CompletionText = ui.Hud.CompleteText;
+        tally.MenuLabel = ui.Menu.ServedLabel;
+        tally.EndLabel = ui.Hud.ServedEndLabel;
     }
 
-    private static void WireHintHighlight(SceneKit kit, KitchenRefs refs, GameObject helpers)
+    private static void WireHintHighlight(SceneKit kit, Kitchen k, Ui.Hud hud, GameObject helpers)
     {
         var glow = Color4.Hex("#FFE27A") with { A = 0.7f };
         var material = new Material("hintRing", glow) { Unlit = true, Transparent = true };
@@ -45,26 +45,26 @@ internal static class EffectsWiring
         ring.SetActive(false);
 
         var highlight = helpers.AddComponent<HintHighlight>();
-        highlight.Hint = refs.HintPanel;
-        highlight.Label = refs.HintLabel;
+        highlight.Hint = hud.HintPanel;
+        highlight.Label = hud.HintLabel;
         highlight.Ring = ring;
         highlight.RingMaterial = material;
         highlight.Color = glow;
         highlight.Texts = ["Tap to add Drink", "Tap to add object", "Hold to cut"];
-        highlight.Targets = [refs.ServedDrinks.FindDescendant("Glass")!, refs.Tray, refs.CuttingPlace, refs.Ingredients.Parent!];
+        highlight.Targets = [k.Drinks.ServedDrinks.FindDescendant("Glass")!, k.Tray.Tray, k.Knife.CuttingPlace, k.Box.Ingredients.Parent!];
         highlight.Radii = [2.0f, 5.0f, 3.6f, 6.2f];
         highlight.Heights = [0.15f, 0.9f, Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y, 5.4f];
     }
 
-    private static void WirePour(KitchenRefs refs)
+    private static void WirePour(DrinkStation drinks)
     {
-        var jug = refs.DrinksOnOffer;
+        var jug = drinks.DrinksOnOffer;
         var pour = jug.AddComponent<PourPose>();
-        pour.Stream = refs.PourStream;
+        pour.Stream = drinks.PourStream;
         pour.RestPosition = jug.Position;
         pour.RestRotation = jug.Rotation;
         pour.PourRotation = Engine.Scene.Rotations.FromEuler(new Vector3(0, 0, DrinkBuilder.PourTilt));
-        var spout = refs.PourStream.Position + new Vector3(0, 0.3f, 0);
+        var spout = drinks.PourStream.Position + new Vector3(0, 0.3f, 0);
         pour.PourPosition = spout - Vector3.Transform(new Vector3(0, DrinkBuilder.SpoutHeight, 0), pour.PourRotation);
     }
 }

@@ -14,17 +14,15 @@ namespace Grillside.Scene.Stations;
 /// </summary>
 internal static class BoxBuilder
 {
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static BoxStation Build(SceneKit kit)
     {
         var crate = kit.Mesh("IngredientBox", null, Props.Crate(), kit.Painted, Layout.Box);
-        refs.BoxLid = kit.Mesh("Box", crate, Props.CrateLid(), kit.Painted, new Vector3(0, 4f, 0));
+        var lid = kit.Mesh("Box", crate, Props.CrateLid(), kit.Painted, new Vector3(0, 4f, 0));
         var open = kit.Node("BoxPosition", crate, Vector3.Zero);
         kit.Node("Open", open, new Vector3(0, 4f, -10.5f));
-        refs.BoxOpenPosition = open;
 
         var container = kit.Node("Ingredients", crate, new Vector3(0, 0, 0));
         kit.Box(container, new Vector3(17, 9, 10), new Vector3(0, 3, 0), enabled: false);
-        refs.Ingredients = container;
         for (int i = 0; i < Ingredients.Box.Length; i++)
         {
             var (art, tag) = Ingredients.Box[i];
@@ -36,9 +34,10 @@ internal static class BoxBuilder
             part.LocalPosition = Vector3.Zero;
         }
 
-        BuildDish(kit, refs);
-        refs.Hand = kit.Mesh("Hand", null, Props.Hand(), kit.Painted, Layout.Box + new Vector3(0, 8, 6), scale: new Vector3(0.75f));
-        refs.Hand.SetActive(false);
+        var dish = BuildDish(kit);
+        var hand = kit.Mesh("Hand", null, Props.Hand(), kit.Painted, Layout.Box + new Vector3(0, 8, 6), scale: new Vector3(0.75f));
+        hand.SetActive(false);
+        return new BoxStation(lid, open, container, dish, hand);
     }
 
     /// <summary>A whole ingredient as a part whose origin is the mesh's centre, like the sliced ones', so
@@ -74,7 +73,7 @@ internal static class BoxBuilder
         return part;
     }
 
-    private static void BuildDish(SceneKit kit, KitchenRefs refs)
+    private static GameObject BuildDish(SceneKit kit)
     {
         // The shelf is drawn by the dish itself: its children are only the six piles, indexed like the ingredients.
         var dish = kit.Mesh("dish", null, Props.DishShelf(), kit.Painted, Layout.Box + new Vector3(0, 0, -7.2f));
@@ -85,6 +84,6 @@ internal static class BoxBuilder
                 new Vector3(-6.5f + 2.6f * i, 1.1f, 0), scale: new Vector3(0.55f));
             pile.SetActive(false);
         }
-        refs.Dish = dish;
+        return dish;
     }
 }

@@ -37,10 +37,9 @@ internal static class DrinkBuilder
     public static readonly Vector3 SkewerOnTray = new(0, 0.9f, -1.9f);
     public const float SkewerOnTrayScale = 0.38f;
 
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static DrinkStation Build(SceneKit kit)
     {
         var tray = kit.Mesh("ServeTray", null, Props.ServeTray(), kit.Painted, Layout.ServeTray, Layout.ServeTrayAngles);
-        refs.ServeTray = tray;
 
         // The tray is turned a quarter: its local +z points along world +x. The glass stands at the back
         // right, away from the grill; the served skewer lies along the left half (see ServedSkewer).
@@ -57,20 +56,17 @@ internal static class DrinkBuilder
         kit.Box(glass, new Vector3(3, 4.5f, 3), new Vector3(0, 2.2f, 0));
         glass.AddComponent<Game.Drink>();
         served.SetActive(false);
-        refs.ServedDrinks = served;
-        refs.PourStream = stream;
-        refs.ServedSkewerHolder = kit.Node("ServedSkewer", tray, SkewerOnTray, new Vector3(0, -90, 0), new Vector3(SkewerOnTrayScale));
-        refs.ServedSkewerHolder.SetActive(false);
+        var skewerHolder = kit.Node("ServedSkewer", tray, SkewerOnTray, new Vector3(0, -90, 0), new Vector3(SkewerOnTrayScale));
+        skewerHolder.SetActive(false);
 
         // The chosen jug stands on the counter beside the tray, out of the way of the serving view.
         var offer = kit.Node("drink", null, JugRest);
         var bottles = kit.Node("Bottles", offer, Vector3.Zero);
         for (int i = 0; i < 3; i++)
             kit.Mesh(Drinks[i] + "Bottle", bottles, Props.Bottle(i), kit.Painted, Vector3.Zero, new Vector3(0, -30, 0)).SetActive(false);
-        refs.DrinksOnOffer = offer;
 
         var trayPos = kit.Node("trayPos", null, Vector3.Zero);
-        refs.ServeTrayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
+        var trayTarget = kit.Node("InHand", trayPos, Layout.TrayInHand, Layout.TrayInHandAngles);
 
         var celebration = kit.Node("Celebration", null, Layout.CharacterSpots[0] + new Vector3(0, 36, 5));
         new Emitter
@@ -79,6 +75,6 @@ internal static class DrinkBuilder
             Color = Color4.Hex("#F2B441"),
         }.AddTo(celebration);
         celebration.SetActive(false);
-        refs.Celebration = celebration;
+        return new DrinkStation(offer, served, tray, stream, skewerHolder, trayTarget, celebration);
     }
 }

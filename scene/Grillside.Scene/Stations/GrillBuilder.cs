@@ -22,7 +22,7 @@ internal static class GrillBuilder
         new Emitter { PlayWhenShown = true, Rate = 45, Speed = 2.2f, Spread = 14, Gravity = 9, Lifetime = 0.55f, Size = 0.2f, Radius = 0.25f, Color = color }.AddTo(spout);
     }
 
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static GrillStation Build(SceneKit kit)
     {
         // Built into the counter: the grate stands a little above the counter top, the body sinks into it.
         var burner = kit.Mesh("Burner", null, Props.Grill(), kit.Painted, Layout.Burner, scale: new Vector3(Layout.BurnerWidth, 1, 1));
@@ -50,6 +50,6 @@ internal static class GrillBuilder
         kit.Mesh(nameof(SeasoningProps.Sprinkle), salt, Props.Sprinkle(), kit.Painted, new Vector3(0, -1.1f, 0));
         foreach (var child in salt.Children) child.SetActive(false);
         salt.SetActive(false);
-        refs.Salt = salt;
+        return new GrillStation(salt);
     }
 }

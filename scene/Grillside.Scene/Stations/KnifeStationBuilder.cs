@@ -13,23 +13,21 @@ namespace Grillside.Scene.Stations;
 /// </summary>
 internal static class KnifeStationBuilder
 {
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static KnifeStation Build(SceneKit kit)
     {
         var board = kit.Mesh("CuttingBoard", null, Props.CuttingBoard(), kit.Painted, Layout.Board);
         kit.Box(board, new Vector3(12, 0.6f, 8), new Vector3(0, 0.3f, 0));
-        refs.CuttingBoard = board;
 
-        refs.ObjectToSlice1st = kit.Node("objectToSlice1st", null, Layout.CuttingPlace);
-        refs.ObjectToSlice = kit.Node("objectToSlice", null, Layout.WaitingPlace);
-        BuildWaitingShelf(kit, refs);
-        refs.CuttingPlace = kit.Node("CuttingPlace", null, Layout.CuttingPlace);
-        refs.SwipePosition = kit.Node("swipePos", null, Layout.SweptPlace);
+        var firstToSlice = kit.Node("objectToSlice1st", null, Layout.CuttingPlace);
+        var toSlice = kit.Node("objectToSlice", null, Layout.WaitingPlace);
+        var waitingSpots = BuildWaitingShelf(kit);
+        var cuttingPlace = kit.Node("CuttingPlace", null, Layout.CuttingPlace);
+        var swipePosition = kit.Node("swipePos", null, Layout.SweptPlace);
 
         var station = kit.Node("KnifeStation", null, Vector3.Zero);
         var positions = kit.Node("knifePos", station, Vector3.Zero);
         kit.Node(nameof(KnifeChildren.CutEnd), positions, new Vector3(Layout.KnifeEndX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
         kit.Node(nameof(KnifeChildren.ReturnPlace), positions, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
-        refs.KnifePositions = positions;
 
         var knife = kit.Node("Knife", station, new Vector3(Layout.KnifeStartX, Layout.KnifeEdge, Layout.CuttingPlace.Z));
         // The blade lies along the knife's z: its tip away from the vendor, the handle towards them.
@@ -39,16 +37,17 @@ internal static class KnifeStationBuilder
         kit.Box(knife, new Vector3(0.3f, 2.2f, 7f), new Vector3(0, 1.1f, 0));
         knife.AddComponent<Rigidbody>().IsKinematic = true;
         knife.SetActive(false);
-        refs.Knife = knife;
+        return new KnifeStation(knife, positions, swipePosition, cuttingPlace, board, firstToSlice, toSlice, waitingSpots);
     }
 
     /// <summary>A shelf like the dish's behind the grill, and one marker per waiting spot on it.</summary>
-    private static void BuildWaitingShelf(SceneKit kit, KitchenRefs refs)
+    private static Engine.Scene.GameObject[] BuildWaitingShelf(SceneKit kit)
     {
         var shelf = kit.Mesh("WaitingShelf", null, Props.DishShelf(), kit.Painted, Layout.WaitingShelf);
-        refs.WaitingSpots = new Engine.Scene.GameObject[Layout.WaitingSpots.Length];
+        var spots = new Engine.Scene.GameObject[Layout.WaitingSpots.Length];
         for (int i = 0; i < Layout.WaitingSpots.Length; i++)
-            refs.WaitingSpots[i] = kit.Node($"WaitingSpot{i}", shelf, shelf.InverseTransformPoint(Layout.WaitingSpots[i]));
+            spots[i] = kit.Node($"WaitingSpot{i}", shelf, shelf.InverseTransformPoint(Layout.WaitingSpots[i]));
+        return spots;
     }
 
     /// <summary>Child 2 of the knife: a burst of juice with three particle children; the first two also draw a small droplet.</summary>

@@ -15,7 +15,7 @@ namespace Grillside.Scene.Stations;
 /// </summary>
 internal static class TrayBuilder
 {
-    public static void Build(SceneKit kit, KitchenRefs refs)
+    public static TrayStation Build(SceneKit kit)
     {
         var tray = kit.Mesh("Tray", null, Props.Tray(), kit.Painted, Layout.Tray, scale: new Vector3(Layout.TrayScale));
         kit.Box(tray, new Vector3(15, 6, 10), new Vector3(0, 2, 0), enabled: false);
@@ -27,20 +27,17 @@ internal static class TrayBuilder
             kit.Box(piece, new Vector3(2.6f, 2.6f, 2.6f));
         }
         tray.SetActive(false);
-        refs.Tray = tray;
 
         // Pieces go on from the tip (+x) inwards, one slot of the stick (2.4) apart.
-        refs.SkewerFinalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(11.5f, 3.5f, 0));
+        var finalPosition = kit.Node("seekhFinalPos", null, Layout.Skewer + new Vector3(11.5f, 3.5f, 0));
         var places = kit.Node("compPos", null, Vector3.Zero);
         for (int i = 0; i < 6; i++)
             kit.Node($"Place{i}", places, Layout.Skewer + new Vector3(6f - 2.4f * i, 0, 0));
-        refs.SkewerPositions = places;
 
         var skewer = kit.Node("seekh", null, Layout.Skewer, new Vector3(0, 90, 0));
         kit.Mesh(nameof(SkewerChildren.Rest), skewer, Props.SkewerRest(), kit.Painted, new Vector3(0, -1.4f, 0));
         kit.Mesh(nameof(SkewerChildren.Stick), skewer, Props.Skewer(), kit.Painted, Vector3.Zero, new Vector3(0, -90, 0));
-        refs.Skewer = skewer;
-        refs.OnBurner = kit.Node("OnBurner", null, Layout.OnBurner, new Vector3(0, 90, 0));
+        var onBurner = kit.Node("OnBurner", null, Layout.OnBurner, new Vector3(0, 90, 0));
 
         var hand = kit.Mesh("TrayHand", null, Props.Hand(), kit.Painted, Layout.Tray + new Vector3(0, 6, 4));
         for (int i = 0; i < 6; i++)
@@ -49,27 +46,30 @@ internal static class TrayBuilder
             kit.Mesh(art + "Carried", hand, Props.Piece(art), RawMaterial(kit, art), new Vector3(0, 1.6f, -0.6f), scale: new Vector3(0.8f)).SetActive(false);
         }
         hand.SetActive(false);
-        refs.TrayHand = hand;
+        var templates = new GameObject[6];
 
         for (int i = 0; i < 6; i++)
         {
             var art = Ingredients.TrayPieces[i];
             var template = kit.World.CreateTemplate("Piece_" + art);
             template.Tag = art;
-            template.Position = refs.SkewerFinalPosition.Position;
+            template.Position = finalPosition.Position;
             // The piece's own x is its hole: along the stick, which lies along world x.
             var r = template.AddComponent<MeshRenderer>();
             r.Mesh = Props.Piece(art);
             r.Material = RawMaterial(kit, art);
-            refs.PieceTemplates[i] = template;
+            templates[i] = template;
         }
 
+        var halfCooked = new Material[GameManager.IngredientTags.Length];
+        var grilled = new Material[GameManager.IngredientTags.Length];
         for (int i = 0; i < GameManager.IngredientTags.Length; i++)
         {
             var tag = GameManager.IngredientTags[i];
-            refs.HalfCooked[i] = kit.Material(tag + "Browning", Props.HalfCookedColor(tag));
-            refs.Grilled[i] = kit.Material(tag + "Grilled", Props.GrilledColor(tag));
+            halfCooked[i] = kit.Material(tag + "Browning", Props.HalfCookedColor(tag));
+            grilled[i] = kit.Material(tag + "Grilled", Props.GrilledColor(tag));
         }
+        return new TrayStation(tray, templates, hand, finalPosition, places, skewer, onBurner, halfCooked, grilled);
     }
 
     private static Material RawMaterial(SceneKit kit, string art) => kit.Material(art + "Raw", Props.RawColor(art));

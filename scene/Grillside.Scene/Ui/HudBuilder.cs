@@ -13,19 +13,17 @@ internal static class HudBuilder
     private const float MenuY = -172, MenuHeight = 104;
     private const float CardHeight = 170, CardGap = 8;
 
-    public static void Build(UiKit ui, KitchenRefs refs)
+    public static Hud Build(UiKit ui, Engine.Scene.GameObject canvas)
     {
-        var canvas = refs.Canvas;
 
         var hint = ui.Rect("Hint", canvas, 0.5f, 0f, new Vector2(0, 84), new Vector2(620, 96));
         ui.Image(hint, ui.Sprite("panel"), blocks: false);
-        refs.HintLabel = ui.Label("HintText", hint, "Tap three ingredients", 40, UiKit.Ink, Vector2.Zero, new Vector2(580, 80));
+        var hintLabel = ui.Label("HintText", hint, "Tap three ingredients", 40, UiKit.Ink, Vector2.Zero, new Vector2(580, 80));
         hint.SetActive(false);
-        refs.HintPanel = hint;
 
-        refs.NextButton = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
-        refs.FinishButton = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
-        refs.MenuButton = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, MenuY), new Vector2(280, MenuHeight), "Menu", "icon_menu", UiKit.Mustard).Object);
+        var next = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
+        var finish = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
+        var menu = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, MenuY), new Vector2(280, MenuHeight), "Menu", "icon_menu", UiKit.Mustard).Object);
 
         // On a cream card, low over the counter just above the menu button (which stands clear of the bottom
         // banner): bright caps, faces and cars must not swallow the letters, and the cheering customer's face
@@ -33,19 +31,19 @@ internal static class HudBuilder
         var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap - CardHeight / 2), new Vector2(700, CardHeight));
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
         ui.Label("Text", complete, "Level Complete!", 72, UiKit.Tomato, new Vector2(0, -20), new Vector2(660, 100));
-        refs.ServedEndLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
-        refs.CompleteText = Hidden(complete);
+        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
+        Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
         ui.Image(countdown, ui.Sprite("button_round"), UiKit.Cream, blocks: false);
         ui.Label("Seconds", countdown, "16", 72, UiKit.Tomato, Vector2.Zero, new Vector2(150, 110));
-        refs.Countdown = Hidden(countdown);
+        Hidden(countdown);
 
         var seasoning = ui.Rect("saltBtn", canvas, 0f, 0.5f, new Vector2(90, 0), new Vector2(120, 520));
         string[] icons = ["icon_salt", "icon_pepper", "icon_chili", "icon_lemon"];
         for (int i = 0; i < icons.Length; i++)
             ui.Button(icons[i][5..], seasoning, 0.5f, 0f, new Vector2(0, 65 + 130 * i), new Vector2(110, 110), icon: icons[i], background: "button_round");
-        refs.SeasoningButtons = Hidden(seasoning);
+        Hidden(seasoning);
 
         // Drawn last, over everything; it does not stop presses so a tap during the fade still lands.
         var loading = ui.Rect("loadingPanel", canvas, 0.5f, 0.5f, Vector2.Zero, Vector2.Zero);
@@ -53,7 +51,8 @@ internal static class HudBuilder
         ui.Image(loading, null, Color4.Hex("#FFF4DF"), blocks: false);
         loading.AddComponent<CanvasGroup>().Alpha = 0;
         ui.Label("Text", loading, "Grillside", 80, UiKit.Tomato, Vector2.Zero, new Vector2(800, 120));
-        refs.Loading = Hidden(loading);
+        Hidden(loading);
+        return new Hud(hint, hintLabel, next, finish, menu, complete, servedLabel, countdown, seasoning, loading);
     }
 
     private static Engine.Scene.GameObject Hidden(Engine.Scene.GameObject o)

@@ -11,18 +11,16 @@ namespace Grillside.Scene.Ui;
 /// button with its three icons, and the cross-promotion tile.</summary>
 internal static class MenuUiBuilder
 {
-    public static void Build(UiKit ui, KitchenRefs refs)
+    public static MenuUi Build(UiKit ui, GameObject canvas)
     {
-        var canvas = refs.Canvas;
 
         var title = ui.Rect("Title", canvas, 0.5f, 0.0f, new Vector2(0, 120), new Vector2(760, 170));
         ui.Label("Name", title, "Grillside", 96, UiKit.Cream, new Vector2(0, -18), new Vector2(760, 120), shadow: true);
         ui.Label("Tagline", title, "street-food skewers, grilled to order", 30, UiKit.Cream, new Vector2(0, 58), new Vector2(760, 44), shadow: true);
-        refs.ServedMenuLabel = ui.Label("Served", title, "Skewers served: 0", 30, UiKit.Cream, new Vector2(0, 104), new Vector2(760, 44), shadow: true);
-        refs.Title = title;
+        var servedLabel = ui.Label("Served", title, "Skewers served: 0", 30, UiKit.Cream, new Vector2(0, 104), new Vector2(760, 44), shadow: true);
 
-        refs.PlayButton = ui.Button("playBtn", canvas, 0.5f, 1f, new Vector2(0, -175), new Vector2(300, 110), "Play", "icon_play", UiKit.Mustard).Object;
-        refs.SettingsButton = ui.Button("settingBtn", canvas, 0f, 0f, new Vector2(70, 70), new Vector2(96, 96), icon: "icon_settings", background: "button_round").Object;
+        var play = ui.Button("playBtn", canvas, 0.5f, 1f, new Vector2(0, -175), new Vector2(300, 110), "Play", "icon_play", UiKit.Mustard).Object;
+        var settingsButton = ui.Button("settingBtn", canvas, 0f, 0f, new Vector2(70, 70), new Vector2(96, 96), icon: "icon_settings", background: "button_round").Object;
 
         var extras = ui.Rect("extrasBtn", canvas, 1f, 0f, new Vector2(-70, 70), new Vector2(96, 96));
         string[] extraIcons = ["icon_share", "icon_like", "icon_rate"];
@@ -35,19 +33,18 @@ internal static class MenuUiBuilder
         extras.AddComponent<UiButton>();
         var extrasIcon = ui.Rect("Glyph", extras, 0.5f, 0.5f, Vector2.Zero, new Vector2(60, 60));
         ui.Image(extrasIcon, ui.Sprite("icon_extras"), blocks: false).PreserveAspect = true;
-        refs.ExtrasButton = extras;
 
-        BuildSettingsPanel(ui, refs);
+        var settings = BuildSettingsPanel(ui, canvas);
 
         var tile = ui.Rect("ourAds", canvas, 0f, 1f, new Vector2(90, -90), new Vector2(120, 120));
         ui.Image(tile, ui.World.Assets.Sprite("Resources/Ads/1Ad.png"));
         tile.AddComponent<UiButton>();
-        refs.CrossPromotion = tile;
+        return new MenuUi(title, servedLabel, play, settingsButton, extras, tile, settings);
     }
 
-    private static void BuildSettingsPanel(UiKit ui, KitchenRefs refs)
+    private static SettingsUi BuildSettingsPanel(UiKit ui, GameObject canvas)
     {
-        var panel = ui.Rect("settingPanel", refs.Canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));
+        var panel = ui.Rect("settingPanel", canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));
         var shade = panel.GetRequiredComponent<UiRect>();
         shade.Stretch();
         ui.Image(panel, null, new Color4(0.1f, 0.07f, 0.05f, 0.45f));
@@ -56,12 +53,12 @@ internal static class MenuUiBuilder
         body.LocalScale = new Vector3(0.7f, 0.7f, 1);
         ui.Label("Heading", body, "Settings", 52, UiKit.Ink, new Vector2(0, SettingsPanelRows.Heading), new Vector2(500, 70));
 
-        refs.SoundButton = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", SettingsPanelRows.Sound);
-        refs.MusicButton = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", SettingsPanelRows.Music);
-        refs.SettingsClose = ui.Button("Close", body, 1f, 0f, new Vector2(-34, 34), new Vector2(72, 72), icon: "icon_close", background: "button_round", tint: UiKit.Tomato).Object;
+        var sound = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", SettingsPanelRows.Sound);
+        var music = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", SettingsPanelRows.Music);
+        var close = ui.Button("Close", body, 1f, 0f, new Vector2(-34, 34), new Vector2(72, 72), icon: "icon_close", background: "button_round", tint: UiKit.Tomato).Object;
         VersionLabel(ui, body);
         panel.SetActive(false);
-        refs.SettingsPanel = panel;
+        return new SettingsUi(panel, sound, music, close);
     }
 
     /// <summary>The game's version, small in the panel's bottom-right corner, inside its rounded edge.</summary>

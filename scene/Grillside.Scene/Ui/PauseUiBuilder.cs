@@ -11,9 +11,9 @@ namespace Grillside.Scene.Ui;
 /// Settings opens over the pause.</summary>
 internal static class PauseUiBuilder
 {
-    public static PauseUi Build(UiKit ui, KitchenRefs refs)
+    public static PauseUi Build(UiKit ui, GameObject canvas, SettingsUi settingsUi)
     {
-        var panel = ui.Rect("pausePanel", refs.Canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));
+        var panel = ui.Rect("pausePanel", canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));
         panel.GetRequiredComponent<UiRect>().Stretch();
         ui.Image(panel, null, new Color4(0.1f, 0.07f, 0.05f, 0.5f));
         var body = ui.Rect("Body", panel, 0.5f, 0.5f, Vector2.Zero, new Vector2(460, 510));
@@ -25,7 +25,7 @@ internal static class PauseUiBuilder
         panel.SetActive(false);
 
         // Drawn after (over) the pause panel.
-        refs.SettingsPanel.SetSiblingIndex(refs.Canvas.ChildCount - 1);
+        settingsUi.Panel.SetSiblingIndex(canvas.ChildCount - 1);
         return new PauseUi(panel, body, resume, settings, quit);
     }
 }

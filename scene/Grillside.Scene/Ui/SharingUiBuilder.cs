@@ -19,13 +19,13 @@ internal static class SharingUiBuilder
     public const int ShareIconIndex = 0;
 
     /// <summary>Runs after the director has been wired.</summary>
-    public static void Build(UiKit ui, KitchenRefs refs, GameManager director)
+    public static void Build(UiKit ui, MenuUi menu, GameManager director)
     {
         var sharing = ui.World.CreateObject(SharingName).AddComponent<Sharing>();
 
-        Bind(refs.ExtrasButton.GetChild(ShareIconIndex), director, nameof(GameManager.share), director.share);
+        Bind(menu.ExtrasButton.GetChild(ShareIconIndex), director, nameof(GameManager.share), director.share);
 
-        var body = refs.SettingsPanel.GetChild(0);
+        var body = menu.Settings.Panel.GetChild(0);
         var shot = RowButton(ui, body, ScreenshotButtonName, "Screenshot", -120);
         var clear = RowButton(ui, body, ClearButtonName, "Clear screenshots", 120);
         Bind(shot, sharing, nameof(Sharing.Screenshot), sharing.Screenshot);
