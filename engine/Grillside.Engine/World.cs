@@ -180,7 +180,7 @@ public sealed class World
             Pointer.BeginStep();
             try
             {
-                CollectLiveComponents();
+                CollectLiveComponents(fixedStep: true);
                 foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.FixedUpdate);
                 Physics.Simulate();
             }
@@ -193,7 +193,7 @@ public sealed class World
         Ui.UpdateStates(Pointer);
         Ui.EndInput();
 
-        CollectLiveComponents();
+        CollectLiveComponents(fixedStep: false);
         foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.Update);
         Motions.Advance(Time.Delta);
         Calls.RunDue();
@@ -222,23 +222,35 @@ public sealed class World
         draw?.Invoke();
     }
 
-    private void CollectLiveComponents()
+    /// <summary>The live components of active objects that fill in the step's hook (Update, or
+    /// FixedUpdate for a physics step), in component order; the others would run an empty hook.</summary>
+    private void CollectLiveComponents(bool fixedStep)
     {
         // The components of active objects change only with the hierarchy or the component lists;
         // whether each is on is asked every time.
         if (_componentsVersion != Objects.Version)
         {
-            _activeComponents.Clear();
+            _activeUpdaters.Clear();
+            _activeFixedUpdaters.Clear();
             foreach (var o in Objects.ActiveList())
-                _activeComponents.AddRange(o.Components);
+            {
+                var components = o.Components;
+                for (int i = 0; i < components.Count; i++)
+                {
+                    var c = components[i];
+                    if (ComponentHooks.HasUpdate(c)) _activeUpdaters.Add(c);
+                    if (ComponentHooks.HasFixedUpdate(c)) _activeFixedUpdaters.Add(c);
+                }
+            }
             _componentsVersion = Objects.Version;
         }
         _liveComponents.Clear();
-        foreach (var c in _activeComponents)
+        foreach (var c in fixedStep ? _activeFixedUpdaters : _activeUpdaters)
             if (c.Enabled && !c.IsDestroyed) _liveComponents.Add(c);
     }
 
-    private readonly List<Component> _activeComponents = new();
+    private readonly List<Component> _activeUpdaters = new();
+    private readonly List<Component> _activeFixedUpdaters = new();
     private long _componentsVersion = -1;
 
     private enum Hook { Update, FixedUpdate, OnTap }

@@ -45,4 +45,11 @@ public abstract class Collider : Component
             Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot), half);
     }
 
+    // What the contact pass saw of this collider at the last step it took part in: a pair of
+    // colliders that both stand as they stood then touches or not as it did then.
+    internal OrientedBox ContactBox;
+    internal bool ContactTrigger;
+    internal long ContactStep = -1;
+    internal bool ContactMoved;
+
 }

@@ -30,6 +30,10 @@ public sealed class PhysicsWorld
     private readonly List<float> _reach = new();
     private readonly List<float> _staticReach = new();
     private readonly List<(int, int)> _beganAt = new();
+    private readonly List<int> _moved = new();
+    private bool _retestAll;
+    private List<(Collider, Collider)> _touchingPairs = new();
+    private List<(Collider, Collider)> _touchingPairsNow = new();
     private double _accumulator;
 
     internal PhysicsWorld(World world) => _world = world;
@@ -166,21 +170,47 @@ public sealed class PhysicsWorld
         var boxes = _boxes;
         boxes.Clear();
         _reach.Clear();
-        foreach (var c in colliders)
+        _moved.Clear();
+        long step = StepCount;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             var box = c.WorldBox();
             boxes.Add(box);
             _reach.Add(box.HalfExtents.Length());
+            // Moved: new to the pass, or placed, sized or flagged otherwise than at the last step.
+            bool moved = _retestAll || c.ContactStep != step - 1 || c.ContactTrigger != c.IsTrigger || c.ContactBox != box;
+            c.ContactMoved = moved;
+            c.ContactStep = step;
+            c.ContactBox = box;
+            c.ContactTrigger = c.IsTrigger;
+            if (moved) _moved.Add(i);
         }
+        _retestAll = false;
         var began = _began;
         began.Clear();
+        // A pair of which neither collider moved since the last step touches as it did then: the
+        // pairs that touched are kept, the others are not tested again. (Scenery never moves.)
+        var pairs = _touchingPairsNow;
+        pairs.Clear();
+        foreach (var (a, b) in _touchingPairs)
+        {
+            if (a.ContactStep != step || b.ContactStep != step || a.ContactMoved || b.ContactMoved) continue;
+            now.Add(a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id));
+            pairs.Add((a, b));
+        }
         // Only pairs with a trigger raise contacts: pair each trigger with every collider after it,
-        // and with every non-trigger before it (trigger pairs are met once, from the first).
+        // and with every non-trigger before it (trigger pairs are met once, from the first). A
+        // trigger that stood still needs pairing only with the colliders that moved.
         _triggers.Clear();
         for (int i = 0; i < colliders.Count; i++) if (colliders[i].IsTrigger) _triggers.Add(i);
         foreach (int t in _triggers)
-            for (int k = 0; k < colliders.Count; k++)
+        {
+            bool still = !colliders[t].ContactMoved;
+            int count = still ? _moved.Count : colliders.Count;
+            for (int n = 0; n < count; n++)
             {
+                int k = still ? _moved[n] : n;
                 if (k == t || (k < t && colliders[k].IsTrigger)) continue;
                 int i = Math.Min(t, k), j = Math.Max(t, k);
                 var a = colliders[i];
@@ -190,8 +220,12 @@ public sealed class PhysicsWorld
                 if (Vector3.DistanceSquared(boxes[i].Center, boxes[j].Center) > reach * reach || !boxes[i].Overlaps(boxes[j])) continue;
                 var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
                 now.Add(key);
+                pairs.Add((a, b));
                 if (!_touching.Contains(key)) _beganAt.Add((i, j));
             }
+        }
+        _touchingPairsNow = _touchingPairs;
+        _touchingPairs = pairs;
         // Contacts begin in pair order (first collider, then second), as a walk over all pairs finds them.
         if (_beganAt.Count > 1) _beganAt.Sort();
         foreach (var (i, j) in _beganAt) began.Add((colliders[i], colliders[j]));
@@ -244,5 +278,11 @@ public sealed class PhysicsWorld
         return best;
     }
 
-    internal void ResetContacts() => _touching.Clear();
+    internal void ResetContacts()
+    {
+        _touching.Clear();
+        _touchingPairs.Clear();
+        // Pairs still touching after a reset begin again, so none may be taken as it was.
+        _retestAll = true;
+    }
 }

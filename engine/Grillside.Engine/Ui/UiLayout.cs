@@ -20,8 +20,16 @@ public static class UiLayout
         cache.Begin();
         var canvases = cache.Canvases;
         canvases.Clear();
-        foreach (var o in world.Objects.ActiveList())
-            if (o.GetComponent<Canvas>() is { IsLive: true } c) InsertBySortOrder(canvases, c);
+        var registry = world.Objects;
+        if (cache.ActiveCanvasesVersion != registry.Version)
+        {
+            cache.ActiveCanvases.Clear();
+            foreach (var o in registry.ActiveList())
+                if (o.GetComponent<Canvas>() is { } c) cache.ActiveCanvases.Add(c);
+            cache.ActiveCanvasesVersion = registry.Version;
+        }
+        foreach (var c in cache.ActiveCanvases)
+            if (c.IsLive) InsertBySortOrder(canvases, c);
         foreach (var canvas in canvases)
         {
             float scale = canvas.ScaleFor(screen);

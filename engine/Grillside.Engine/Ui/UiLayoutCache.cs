@@ -16,6 +16,11 @@ public sealed class UiLayoutCache
     }
 
     internal readonly List<Canvas> Canvases = new();
+
+    // The canvases on active objects, found again only when the hierarchy or its active flags
+    // change (a walk of every active object per layout cost more than the layout).
+    internal readonly List<Canvas> ActiveCanvases = new();
+    internal long ActiveCanvasesVersion = -1;
     private readonly Dictionary<GameObject, Entry> _last = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> _gone = new();
     private readonly Stack<Entry> _spare = new();

@@ -13,6 +13,7 @@ namespace Grillside.Scene.Autoplay;
 /// </summary>
 public sealed class Autoplayer(int levels, int seed)
 {
+    private readonly NamedObjects _names = new();
     private readonly Random _random = new(seed);
     private readonly PointerScript _script = new();
     private int _level = 1;
@@ -33,7 +34,7 @@ public sealed class Autoplayer(int levels, int seed)
             return;
         }
         if (world.Time.Now < _idleUntil || NextMove.CameraMoving(world)) return;
-        Decide(world, new KitchenView(world));
+        Decide(world, new KitchenView(world, _names));
     }
 
     private void Decide(World world, KitchenView view)

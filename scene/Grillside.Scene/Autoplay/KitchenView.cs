@@ -3,14 +3,27 @@ using Grillside.Engine;
 using Grillside.Engine.Physics;
 using Grillside.Engine.Scene;
 using Grillside.Game;
+using Grillside.Engine.Ui;
 using Grillside.Game.Stations;
 
 namespace Grillside.Scene.Autoplay;
 
 /// <summary>What an autoplayer can see of the kitchen this frame: what is there to tap.</summary>
-internal sealed class KitchenView(World world)
+internal sealed class KitchenView(World world, NamedObjects names)
 {
-    private GameObject? Named(string name) => world.Objects.FindByName(name);
+    // A view lasts one look at one frame: the UI is laid out once for all its questions.
+    private List<UiNode>? _layout;
+
+    private GameObject? Named(string name) => names.Find(world, name);
+
+    /// <summary>The layout node of an object, if it is shown this frame.</summary>
+    public UiNode? NodeOf(GameObject o)
+    {
+        _layout ??= world.Ui.Layout();
+        foreach (var n in _layout)
+            if (n.Object == o) return n;
+        return null;
+    }
 
     public GameObject? Knife => Named("Knife");
 

@@ -13,19 +13,19 @@ internal static class NextMove
     {
         var gm = GameManager.current;
         if (gm is null) return null;
-        if (Shown(world, gm.menuBtn)) return Button(world, gm.menuBtn, "Menu");
-        if (Shown(world, gm.playBtn)) return Button(world, gm.playBtn, "Play");
+        if (Shown(view, gm.menuBtn)) return Button(view, gm.menuBtn, "Menu");
+        if (Shown(view, gm.playBtn)) return Button(view, gm.playBtn, "Play");
         if (view.PickableIngredient(random) is { } ingredient) return Tap(world, ingredient, $"pick {ingredient.Name}");
         if (view.KnifeReady) return new PlayStep("hold the knife", world.Screen.Size / 2 + new Vector2(0, world.Screen.Height * 0.2f), Hold: true);
-        if (view.NextButton is { } next && Shown(world, next)) return Button(world, next, "Next");
+        if (view.NextButton is { } next && Shown(view, next)) return Button(view, next, "Next");
         if (view.TrayPiece(random) is { } piece) return Tap(world, piece, $"skewer {piece.Name}");
-        if (Shown(world, gm.finishBtn)) return Button(world, gm.finishBtn, "Finish");
+        if (Shown(view, gm.finishBtn)) return Button(view, gm.finishBtn, "Finish");
         if (view.GlassReady) return Tap(world, view.Glass!, "pour the drink");
         return null;
     }
 
-    private static PlayStep? Button(World world, GameObject button, string what) =>
-        world.Ui.NodeOf(button) is { } node ? new PlayStep(what, node.Rect.Center, Hold: false) : null;
+    private static PlayStep? Button(KitchenView view, GameObject button, string what) =>
+        view.NodeOf(button) is { } node ? new PlayStep(what, node.Rect.Center, Hold: false) : null;
 
     private static PlayStep? Tap(World world, GameObject target, string what)
     {
@@ -35,7 +35,7 @@ internal static class NextMove
         return camera.WorldToScreenPoint(collider.WorldBox().Center, world.Screen.Size) is { } point ? new PlayStep(what, point, Hold: false) : null;
     }
 
-    public static bool Shown(World world, GameObject o) => o.ActiveInHierarchy && world.Ui.NodeOf(o) is not null;
+    public static bool Shown(KitchenView view, GameObject o) => o.ActiveInHierarchy && view.NodeOf(o) is not null;
 
     public static bool CameraMoving(World world) =>
         world.MainCamera is { } c && world.Motions.Of(c.GameObject).Any();

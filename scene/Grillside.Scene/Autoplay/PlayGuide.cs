@@ -11,6 +11,7 @@ namespace Grillside.Scene.Autoplay;
 /// </summary>
 public sealed class PlayGuide
 {
+    private readonly NamedObjects _names = new();
     private readonly Random _random = new FirstChoice();
     private (string What, int X, int Y)? _last;
     private bool _said;
@@ -18,7 +19,7 @@ public sealed class PlayGuide
     public void BeforeFrame(World world)
     {
         if (world.QuitRequested || world.Paused) return;
-        var move = NextMove.CameraMoving(world) ? null : NextMove.Find(world, new KitchenView(world), _random);
+        var move = NextMove.CameraMoving(world) ? null : NextMove.Find(world, new KitchenView(world, _names), _random);
         (string, int, int)? now = move is { } m ? (m.What, (int)MathF.Round(m.Point.X), (int)MathF.Round(m.Point.Y)) : null;
         if (_said && now == _last) return;
         _said = true;

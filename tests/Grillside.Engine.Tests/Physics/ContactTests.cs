@@ -34,6 +34,58 @@ public class ContactTests
     }
 
     [Fact]
+    public void Colliders_that_stand_still_touch_once_and_begin_again_only_after_a_change()
+    {
+        // A trigger and a plain box that never move, overlapping from the start; the box's object
+        // is kept alive across a scene load.
+        var h = TestScene.Run(w =>
+        {
+            var sensor = w.CreateObject("sensor");
+            sensor.AddComponent<BoxCollider>().IsTrigger = true;
+            sensor.AddComponent<Probe>();
+            var block = w.CreateObject("block");
+            block.Position = new Vector3(0.5f, 0, 0);
+            block.AddComponent<BoxCollider>();
+            block.AddComponent<Probe>();
+        });
+        var sensor = h.Find("sensor");
+        var block = h.Find("block");
+        block.KeepAlive();
+        var contacts = sensor.GetRequiredComponent<Probe>().Contacts;
+        h.Step(1);
+        Assert.Equal(["block"], contacts);
+
+        // Each change ends the touch or makes it anew: off and on, away and back, a trigger flag.
+        var changes = new (Action Apart, Action Together)[]
+        {
+            (() => block.GetRequiredComponent<BoxCollider>().Enabled = false, () => block.GetRequiredComponent<BoxCollider>().Enabled = true),
+            (() => block.Position = new Vector3(5, 0, 0), () => block.Position = new Vector3(0.5f, 0, 0)),
+            (() => sensor.GetRequiredComponent<BoxCollider>().IsTrigger = false, () => sensor.GetRequiredComponent<BoxCollider>().IsTrigger = true),
+            (() => sensor.SetActive(false), () => sensor.SetActive(true)),
+        };
+        foreach (var (apart, together) in changes)
+        {
+            apart();
+            h.Step(0.1);
+            together();
+            h.Step(0.1);
+        }
+        Assert.Equal(5, contacts.Count);
+
+        // A scene load forgets who touched whom: a pair that survives it and still touches begins again.
+        var inner = h.World.CreateObject("inner", block);
+        var innerTrigger = inner.AddComponent<BoxCollider>();
+        innerTrigger.IsTrigger = true;
+        innerTrigger.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        var fromInner = block.GetRequiredComponent<Probe>().Contacts;
+        h.Step(1);
+        Assert.Equal(["inner"], fromInner.Where(n => n == "inner"));
+        h.Load(0);
+        h.Step(0.1);
+        Assert.Equal(["inner", "inner"], fromInner.Where(n => n == "inner"));
+    }
+
+    [Fact]
     public void A_body_whose_gravity_is_switched_on_falls_and_rests_on_a_static_collider()
     {
         var h = TestScene.Run(w =>
