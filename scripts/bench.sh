@@ -89,14 +89,34 @@ measure() { # label, command...
   t1=$(date +%s%N)
   echo "$label $(( (t1 - t0) / 1000000 )) $rss"
 }
+# The game's Release build is compiled ahead of time (ReadyToRun); the bare window is measured both as
+# built (JIT) and compiled the same way, so the floor is fair either way.
+rid=$(dotnet msbuild host/Grillside.Desktop -getProperty:RuntimeIdentifier -nologo | tr -d '[:space:]')
+bare_r2r=""
+if dotnet publish bench/Grillside.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+    -o "$work/bare-r2r" -nologo -v quiet >/dev/null 2>&1; then bare_r2r=$work/bare-r2r/Grillside.Bench.dll; fi
 runs=${quick:+2}
 runs=${runs:-5}
 : > "$work/startup"
 for i in $(seq "$runs"); do
   measure bare dotnet "$bench_dll" --bare-window >> "$work/startup"
+  [ -n "$bare_r2r" ] && measure bare-readytorun dotnet "$bare_r2r" --bare-window >> "$work/startup"
   measure now dotnet "$host_now" --quit-after 0.001 --data-dir "$work/d1" >> "$work/startup"
   [ -f "$host_base" ] && measure base dotnet "$host_base" --quit-after 0.001 --data-dir "$work/d2" >> "$work/startup"
 done
 awk '{ t[$1] = t[$1] " " $2; m[$1] = m[$1] " " $3 } END { for (k in t) print "- " k ": ms" t[k] "; peak KB" m[k] }' "$work/startup" | sort
+median() { # label column: the median of that column over the label's runs
+  awk -v k="$1" -v c="$2" '$1 == k { print $c }' "$work/startup" | sort -n | awk '{ v[NR] = $1 } END { if (NR) print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'
+}
+for floor in bare bare-readytorun; do
+  f_ms=$(median "$floor" 2); f_kb=$(median "$floor" 3)
+  [ -n "$f_ms" ] || continue
+  for side in now base; do
+    s_ms=$(median "$side" 2); s_kb=$(median "$side" 3)
+    [ -n "$s_ms" ] || continue
+    echo "- $side / $floor: time $(awk -v a="$s_ms" -v b="$f_ms" 'BEGIN { printf "%.2f", a / b }') ($s_ms against $f_ms ms)," \
+      "peak memory $(awk -v a="$s_kb" -v b="$f_kb" 'BEGIN { printf "%.2f", a / b }')"
+  done
+done
 echo
 echo "- load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -80,33 +80,30 @@ internal sealed class DesktopApp(HostOptions options)
         }
         var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
         var assets = new DirectoryAssetSource(assetsRoot);
-        RaylibLogBridge.Attach(log);
+        RaylibLogBridge.Attach(log, options.RaylibInfo);
         var placement = new WindowPlacement(preferences, log);
         var shape = placement.Choose(options);
+        // The audio device opens first, since the world is made with its output.
+        using var audio = new AudioDevice(assets, log);
+        // Said once on the terminal too, unless the log already goes there.
+        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
+        using var houseAds = new HouseAdNetwork(AdSettings(), log);
+        if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
+        // The world and its first scene need no GL context: they are built on a worker while the window
+        // opens (each takes a good part of the start-up), and handed over before anything else touches them.
+        using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audio, houseAds, shape));
         // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
         using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.RaylibInfo);
+        var world = build.Take();
         placement.RestorePosition(shape.Fullscreen);
         if (shape.Fullscreen) window.ToggleFullscreen();
         WindowIcon.Apply(assetsRoot, log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
-        using var audio = new AudioDevice(assets, log);
-        // Said once on the terminal too, unless the log already goes there.
-        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
         using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive");
 
-        var world = new World(new WorldOptions
-        {
-            Log = log,
-            Preferences = preferences,
-            Assets = assets,
-            AudioOutput = audio.Output,
-            Seed = options.Seed,
-        });
         log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
         if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
         var capture = new RaylibScreenCapture(log);
-        using var houseAds = new HouseAdNetwork(AdSettings(), log);
-        world.Services.Set<IAdNetwork>(houseAds);
         using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
         IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
@@ -117,11 +114,7 @@ internal sealed class DesktopApp(HostOptions options)
         using var share = DesktopShare.Create(log, links, Application.ProductName, renderer.Textures, renderer.Font);
         world.Services.Set<IShareSheet>(share.Sheet);
         world.Services.Set<ILocalClock>(new SystemLocalClock());
-
-        if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
-        SceneCatalog.Register(world.Scenes, options.Scene);
-        world.Scenes.LoadNow(SceneCatalog.FirstScene);
 
         var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
@@ -144,6 +137,27 @@ internal sealed class DesktopApp(HostOptions options)
             log.Write($"Screenshot written to '{Path.GetFullPath(shot)}'.");
         }
         return signals.Received is null ? 0 : signals.ExitCode;
+    }
+
+    /// <summary>
+    /// The world with the services its scene looks up while it is built (the others are looked up when
+    /// used, and are added once the window is open), sized as the window is asked to be, its first scene loaded.
+    /// </summary>
+    private World BuildWorld(IAssetSource assets, Log log, FilePreferences preferences, AudioDevice audio, HouseAdNetwork ads, HostOptions shape)
+    {
+        var world = new World(new WorldOptions
+        {
+            Log = log,
+            Preferences = preferences,
+            Assets = assets,
+            AudioOutput = audio.Output,
+            Seed = options.Seed,
+        });
+        world.Services.Set<IAdNetwork>(ads);
+        world.Screen.Resize(shape.Width, shape.Height);
+        SceneCatalog.Register(world.Scenes, options.Scene);
+        world.Scenes.LoadNow(SceneCatalog.FirstScene);
+        return world;
     }
 
     private HouseAdSettings AdSettings() => new()

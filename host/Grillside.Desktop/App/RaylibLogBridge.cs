@@ -17,11 +17,13 @@ internal static unsafe partial class RaylibLogBridge
     private static Log? _log;
     private static int _held;
 
-    /// <summary>From now on raylib writes to <paramref name="log"/>; the level it writes from is set with the window.</summary>
-    public static void Attach(Log log)
+    /// <summary>From now on raylib writes to <paramref name="log"/>, from warnings up, or from INFO up when <paramref name="verbose"/>.</summary>
+    public static void Attach(Log log, bool verbose)
     {
         _log = log;
         Raylib.SetTraceLogCallback(&OnMessage);
+        // Set here too, not only with the window: the audio device opens before it.
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
     }
 
     /// <summary>Drops raylib's messages until the returned scope ends.</summary>

@@ -16,6 +16,8 @@ internal static class TextureUpload
             problem = "could not be decoded";
             return null;
         }
+        // Levels made here upload with the image; GL makes them only for an image this cannot handle.
+        bool levelsMade = MipChain.TryBuild(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
@@ -23,7 +25,7 @@ internal static class TextureUpload
             problem = "could not be uploaded";
             return null;
         }
-        Raylib.GenTextureMipmaps(ref texture);
+        if (!levelsMade) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         problem = null;
         return texture;

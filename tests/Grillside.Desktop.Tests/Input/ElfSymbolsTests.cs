@@ -4,7 +4,8 @@ namespace Grillside.Desktop.Tests.Input;
 
 public sealed class ElfSymbolsTests
 {
-    private static string Library => Path.Combine(HostExecutableFolder, "runtimes", "linux-x64", "native", "libraylib.so");
+    // The game's build is made for the building machine's runtime, so raylib's native library sits beside it.
+    private static string Library => Path.Combine(HostExecutableFolder, "libraylib.so");
 
     private static string HostExecutableFolder => Support.HostExecutable.Directory;
 
