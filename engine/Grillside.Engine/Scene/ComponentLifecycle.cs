@@ -55,6 +55,9 @@ public sealed class ComponentLifecycle
 
     internal void OnEnabledChanged() => _enableChanges++;
 
+    /// <summary>How many times a component was switched on or off so far.</summary>
+    internal long EnableChanges => _enableChanges;
+
     /// <summary>Runs pending start steps of components whose object is active; others keep waiting.</summary>
     internal void RunPendingStarts()
     {

@@ -114,12 +114,16 @@ public sealed class GameObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    /// <summary>Moves on with every write of the local pose (what the UI layout reads of an object).</summary>
+    internal long LocalPoseVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set
         {
             _localPosition = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
@@ -130,6 +134,7 @@ public sealed class GameObject
         set
         {
             _localRotation = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
@@ -140,6 +145,7 @@ public sealed class GameObject
         set
         {
             _localScale = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
