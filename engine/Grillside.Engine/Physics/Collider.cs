@@ -24,15 +24,16 @@ public abstract class Collider : Component
     public abstract Vector3 LocalSize { get; }
 
     /// <summary>True when the collider is on and its object is live with a non-zero scale.</summary>
-    public bool Participates
+    public bool Participates => IsLive && HasScale();
+
+    internal bool HasScale()
     {
-        get
-        {
-            if (!IsLive) return false;
-            var s = GameObject.LossyScale;
-            return s.X != 0 && s.Y != 0 && s.Z != 0;
-        }
+        var s = GameObject.LossyScale;
+        return s.X != 0 && s.Y != 0 && s.Z != 0;
     }
+
+    /// <summary>What <see cref="HasScale"/> said when the physics step last gathered its colliders.</summary>
+    internal bool HadScale;
 
     /// <summary>The collider as a box in world space.</summary>
     public OrientedBox WorldBox()

@@ -94,12 +94,31 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _candidates = new();
     private long _candidatesVersion = -1;
 
+    /// <summary>The step's colliders: <see cref="CollectLiveColliders"/>, kept from the last step while
+    /// no object, component or enabled flag changed and no collider's scale went to or from zero.</summary>
+    private void CollectStepColliders(List<Collider> into)
+    {
+        var stamp = (_world.Objects.Version, _world.Lifecycle.EnableChanges);
+        if (stamp == _stepStamp)
+        {
+            bool same = true;
+            foreach (var col in _candidates)
+                if (col.HasScale() != col.HadScale) { same = false; break; }
+            if (same) return;
+        }
+        CollectLiveColliders(into);
+        foreach (var col in _candidates) col.HadScale = col.HasScale();
+        _stepStamp = stamp;
+    }
+
+    private (long, long) _stepStamp = (-1, -1);
+
     /// <summary>Moves bodies, then raises contacts.</summary>
     internal void Simulate()
     {
         StepCount++;
         var colliders = _colliders;
-        CollectLiveColliders(colliders);
+        CollectStepColliders(colliders);
         MoveBodies(colliders);
         RaiseContacts(colliders);
     }
