@@ -30,10 +30,10 @@ public static class LevelSpeed
         }
         var inv = CultureInfo.InvariantCulture;
         // In play order: shows whether a run is slow throughout or only until the JIT settles.
-        Console.WriteLine("level: each, in order: " + string.Join(" ", speeds.Select(s => s.ToString("0", inv))));
+        string each = string.Join(" ", speeds.Select(s => s.ToString("0", inv)));
         speeds.Sort();
-        Console.WriteLine(string.Format(inv, "level: game s per wall s median {0:0} (min {1:0}, max {2:0}) over {3} levels; {4:0} bytes per frame on average (scene loads included); {5:0.#} gen0 collections per level",
-            speeds[speeds.Count / 2], speeds[0], speeds[^1], runs, bytes.Average(), gcs.Average()));
+        Console.WriteLine(string.Format(inv, "level: game s per wall s median {0:0} (min {1:0}, max {2:0}) over {3} levels; {4:0} bytes per frame on average (scene loads included); {5:0.#} gen0 collections per level; each in play order: {6}",
+            speeds[speeds.Count / 2], speeds[0], speeds[^1], runs, bytes.Average(), gcs.Average(), each));
     }
 }
 

@@ -223,8 +223,7 @@ public sealed class World
     /// FixedUpdate for a physics step), in component order; the others would run an empty hook.</summary>
     private List<Component> CollectLiveComponents(bool fixedStep)
     {
-        // The components of active objects change only with the hierarchy or the component lists;
-        // whether each is on is asked every time.
+        // The components of active objects change only with the hierarchy or the component lists.
         if (_componentsVersion != Objects.Version)
         {
             _activeUpdaters.Clear();
