@@ -5,13 +5,17 @@ namespace Grillside.Bench.Headless;
 
 /// <summary>
 /// Whole levels played headless by the autoplayer: game seconds per wall second, and managed
-/// allocation and gen-0 collections per level. One warm-up level, then <c>runs</c> measured ones.
+/// allocation and gen-0 collections per level. Three warm-up levels, then <c>runs</c> measured ones.
 /// </summary>
 public static class LevelSpeed
 {
+    /// <summary>Levels played before measuring: with calls counted at once (see the project), the
+    /// JIT has moved the frame's methods to their optimised code by the end of the third.</summary>
+    private const int WarmUpLevels = 3;
+
     public static void Run(int runs)
     {
-        HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
+        for (int i = 0; i < WarmUpLevels; i++) HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
         var speeds = new List<double>();
         var bytes = new List<double>();
         var gcs = new List<double>();
