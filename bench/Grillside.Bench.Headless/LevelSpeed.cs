@@ -5,13 +5,17 @@ namespace Grillside.Bench.Headless;
 
 /// <summary>
 /// Whole levels played headless by the autoplayer: game seconds per wall second, and managed
-/// allocation and gen-0 collections per level. One warm-up level, then <c>runs</c> measured ones.
+/// allocation and gen-0 collections per level. Three warm-up levels, then <c>runs</c> measured ones.
 /// </summary>
 public static class LevelSpeed
 {
+    /// <summary>Levels played before measuring: with calls counted at once (see the project), the
+    /// JIT has moved the frame's methods to their optimised code by the end of the third.</summary>
+    private const int WarmUpLevels = 3;
+
     public static void Run(int runs)
     {
-        HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
+        for (int i = 0; i < WarmUpLevels; i++) HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
         var speeds = new List<double>();
         var bytes = new List<double>();
         var gcs = new List<double>();
@@ -28,10 +32,12 @@ public static class LevelSpeed
             bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames);
             gcs.Add(GC.CollectionCount(0) - gen0);
         }
-        speeds.Sort();
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "level: game s per wall s median {0:0} (min {1:0}, max {2:0}) over {3} levels; {4:0} bytes per frame on average (scene loads included); {5:0.#} gen0 collections per level",
-            speeds[speeds.Count / 2], speeds[0], speeds[^1], runs, bytes.Average(), gcs.Average()));
+        // In play order: shows whether a run is slow throughout or only until the JIT settles.
+        string each = string.Join(" ", speeds.Select(s => s.ToString("0", inv)));
+        speeds.Sort();
+        Console.WriteLine(string.Format(inv, "level: game s per wall s median {0:0} (min {1:0}, max {2:0}) over {3} levels; {4:0} bytes per frame on average (scene loads included); {5:0.#} gen0 collections per level; each in play order: {6}",
+            speeds[speeds.Count / 2], speeds[0], speeds[^1], runs, bytes.Average(), gcs.Average(), each));
     }
 }
 

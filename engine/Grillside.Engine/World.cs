@@ -90,7 +90,6 @@ public sealed class World
     internal void CountEvent() => EventCount++;
 
     // Buffers reused every frame so a steady frame allocates nothing.
-    private readonly List<Component> _liveComponents = new();
     private readonly List<Component> _tapped = new();
 
     internal long NextTagOrder() => ++_tagOrder;
@@ -180,8 +179,7 @@ public sealed class World
             Pointer.BeginStep();
             try
             {
-                CollectLiveComponents(fixedStep: true);
-                foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.FixedUpdate);
+                foreach (var c in CollectLiveComponents(fixedStep: true)) if (c.Started) RunHook(c, Hook.FixedUpdate);
                 Physics.Simulate();
             }
             finally { Pointer.EndStep(); }
@@ -193,8 +191,7 @@ public sealed class World
         Ui.UpdateStates(Pointer);
         Ui.EndInput();
 
-        CollectLiveComponents(fixedStep: false);
-        foreach (var c in _liveComponents) if (c.Started) RunHook(c, Hook.Update);
+        foreach (var c in CollectLiveComponents(fixedStep: false)) if (c.Started) RunHook(c, Hook.Update);
         Motions.Advance(Time.Delta);
         Calls.RunDue();
         Routines.RunTimed();
@@ -224,10 +221,9 @@ public sealed class World
 
     /// <summary>The live components of active objects that fill in the step's hook (Update, or
     /// FixedUpdate for a physics step), in component order; the others would run an empty hook.</summary>
-    private void CollectLiveComponents(bool fixedStep)
+    private List<Component> CollectLiveComponents(bool fixedStep)
     {
-        // The components of active objects change only with the hierarchy or the component lists;
-        // whether each is on is asked every time.
+        // The components of active objects change only with the hierarchy or the component lists.
         if (_componentsVersion != Objects.Version)
         {
             _activeUpdaters.Clear();
@@ -244,14 +240,29 @@ public sealed class World
             }
             _componentsVersion = Objects.Version;
         }
-        _liveComponents.Clear();
-        foreach (var c in fixedStep ? _activeFixedUpdaters : _activeUpdaters)
-            if (c.Enabled && !c.IsDestroyed) _liveComponents.Add(c);
+        // Which of them are on changes only with an enabled flag or a destroy (which moves the
+        // version): the list of the last time serves until then. It is read as a snapshot, so a
+        // hook that switches a component on or off is seen from the next collection on.
+        var live = fixedStep ? _liveFixedUpdaters : _liveUpdaters;
+        ref var stamp = ref fixedStep ? ref _liveFixedStamp : ref _liveStamp;
+        var now = (Objects.Version, Lifecycle.EnableChanges);
+        if (stamp != now)
+        {
+            live.Clear();
+            foreach (var c in fixedStep ? _activeFixedUpdaters : _activeUpdaters)
+                if (c.Enabled && !c.IsDestroyed) live.Add(c);
+            stamp = now;
+        }
+        return live;
     }
 
     private readonly List<Component> _activeUpdaters = new();
     private readonly List<Component> _activeFixedUpdaters = new();
     private long _componentsVersion = -1;
+    private readonly List<Component> _liveUpdaters = new();
+    private readonly List<Component> _liveFixedUpdaters = new();
+    private (long, long) _liveStamp = (-1, -1);
+    private (long, long) _liveFixedStamp = (-1, -1);
 
     private enum Hook { Update, FixedUpdate, OnTap }
 

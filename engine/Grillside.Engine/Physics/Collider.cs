@@ -24,25 +24,56 @@ public abstract class Collider : Component
     public abstract Vector3 LocalSize { get; }
 
     /// <summary>True when the collider is on and its object is live with a non-zero scale.</summary>
-    public bool Participates
+    public bool Participates => IsLive && HasScale();
+
+    internal bool HasScale()
     {
-        get
-        {
-            if (!IsLive) return false;
-            var s = GameObject.LossyScale;
-            return s.X != 0 && s.Y != 0 && s.Z != 0;
-        }
+        var s = GameObject.LossyScale;
+        return s.X != 0 && s.Y != 0 && s.Z != 0;
     }
+
+    /// <summary>What <see cref="HasScale"/> said when the physics step last gathered its colliders.</summary>
+    internal bool HadScale;
 
     /// <summary>The collider as a box in world space.</summary>
     public OrientedBox WorldBox()
     {
         var o = GameObject;
+        var center = LocalCenter;
+        var size = LocalSize;
+        // Most colliders stand still: the box is kept until the object's world pose or the
+        // collider's own shape changes.
+        if (_boxPoseVersion == o.PoseVersion && _boxCenter == center && _boxSize == size) return _box;
         var rot = o.Rotation;
         var s = o.LossyScale;
-        var half = LocalSize * 0.5f * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
-        return new OrientedBox(o.TransformPoint(LocalCenter),
+        var half = size * 0.5f * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
+        _box = new OrientedBox(o.TransformPoint(center),
             Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot), half);
+        _boxReach = half.Length();
+        _boxCenter = center;
+        _boxSize = size;
+        _boxPoseVersion = o.PoseVersion;
+        return _box;
+    }
+
+    /// <summary>The radius of the sphere around the world box's centre that holds it (the last
+    /// <see cref="WorldBox"/> asked for).</summary>
+    internal float WorldReach => _boxReach;
+
+    private OrientedBox _box;
+    private float _boxReach;
+    private Vector3 _boxCenter;
+    private Vector3 _boxSize;
+    private long _boxPoseVersion = -1;
+
+    /// <summary>The object's body, looked up when the physics step gathers its colliders.</summary>
+    internal Rigidbody? Body;
+
+    protected internal override void OnCloned()
+    {
+        // The copy stands on another object: nothing derived from the template's stays.
+        _boxPoseVersion = -1;
+        Body = null;
     }
 
     // What the contact pass saw of this collider at the last step it took part in: a pair of

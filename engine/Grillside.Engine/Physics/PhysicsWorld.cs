@@ -77,7 +77,12 @@ public sealed class PhysicsWorld
             {
                 var components = o.Components;
                 for (int i = 0; i < components.Count; i++)
-                    if (components[i] is Collider col) _candidates.Add(col);
+                    if (components[i] is Collider col)
+                    {
+                        // A body comes and goes only with the component lists, as the candidates do.
+                        col.Body = o.GetComponent<Rigidbody>();
+                        _candidates.Add(col);
+                    }
             }
             _candidatesVersion = registry.Version;
         }
@@ -89,12 +94,31 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _candidates = new();
     private long _candidatesVersion = -1;
 
+    /// <summary>The step's colliders: <see cref="CollectLiveColliders"/>, kept from the last step while
+    /// no object, component or enabled flag changed and no collider's scale went to or from zero.</summary>
+    private void CollectStepColliders(List<Collider> into)
+    {
+        var stamp = (_world.Objects.Version, _world.Lifecycle.EnableChanges);
+        if (stamp == _stepStamp)
+        {
+            bool same = true;
+            foreach (var col in _candidates)
+                if (col.HasScale() != col.HadScale) { same = false; break; }
+            if (same) return;
+        }
+        CollectLiveColliders(into);
+        foreach (var col in _candidates) col.HadScale = col.HasScale();
+        _stepStamp = stamp;
+    }
+
+    private (long, long) _stepStamp = (-1, -1);
+
     /// <summary>Moves bodies, then raises contacts.</summary>
     internal void Simulate()
     {
         StepCount++;
         var colliders = _colliders;
-        CollectLiveColliders(colliders);
+        CollectStepColliders(colliders);
         MoveBodies(colliders);
         RaiseContacts(colliders);
     }
@@ -105,15 +129,16 @@ public sealed class PhysicsWorld
         statics.Clear();
         _staticReach.Clear();
         foreach (var c in colliders)
-            if (!c.IsTrigger && c.GameObject.GetComponent<Rigidbody>() is null)
+            if (!c.IsTrigger && c.Body is null)
             {
                 statics.Add(c);
                 // A box's reach depends on its scale only, which the pass does not change.
-                _staticReach.Add(c.WorldBox().HalfExtents.Length());
+                c.WorldBox();
+                _staticReach.Add(c.WorldReach);
             }
         foreach (var col in colliders)
         {
-            var body = col.GameObject.GetComponent<Rigidbody>();
+            var body = col.Body;
             if (body is null || body.IsKinematic || !body.IsLive) continue;
             if (!body.UseGravity && body.Velocity == Vector3.Zero) continue;
             var v = body.Velocity;
@@ -124,7 +149,7 @@ public sealed class PhysicsWorld
             if (!col.IsTrigger)
             {
                 var box = col.WorldBox();
-                float reach = box.HalfExtents.Length();
+                float reach = col.WorldReach;
                 for (int si = 0; si < statics.Count; si++)
                 {
                     // Boxes whose bounding spheres are apart cannot overlap. (A static under a body
@@ -136,7 +161,7 @@ public sealed class PhysicsWorld
                     if (push == Vector3.Zero) continue;
                     o.Position += push;
                     box = col.WorldBox();
-                    reach = box.HalfExtents.Length();
+                    reach = col.WorldReach;
                     var n = Vector3.Normalize(push);
                     float into = Vector3.Dot(v, n);
                     if (into < 0) v -= n * into;
@@ -177,7 +202,7 @@ public sealed class PhysicsWorld
             var c = colliders[i];
             var box = c.WorldBox();
             boxes.Add(box);
-            _reach.Add(box.HalfExtents.Length());
+            _reach.Add(c.WorldReach);
             // Moved: new to the pass, or placed, sized or flagged otherwise than at the last step.
             bool moved = _retestAll || c.ContactStep != step - 1 || c.ContactTrigger != c.IsTrigger || c.ContactBox != box;
             c.ContactMoved = moved;

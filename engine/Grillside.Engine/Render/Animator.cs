@@ -12,6 +12,7 @@ public sealed class Animator : Component
     private Dictionary<string, AnimationClip> _byTrigger = new();
     private List<string> _triggers = new();
     private HashSet<string> _hold = new();
+    private Dictionary<AnimationClip, ClipBinding> _bindings = new();
 
     public AnimationClip? Idle { get; set; }
 
@@ -60,6 +61,7 @@ public sealed class Animator : Component
         _byTrigger = new Dictionary<string, AnimationClip>(_byTrigger);
         _triggers = new List<string>();
         _hold = new HashSet<string>(_hold);
+        _bindings = new Dictionary<AnimationClip, ClipBinding>();
     }
 
     protected internal override void Update()
@@ -75,5 +77,12 @@ public sealed class Animator : Component
         Apply();
     }
 
-    private void Apply() => Current?.Pose(GameObject, StateTime);
+    private void Apply()
+    {
+        var clip = Current;
+        if (clip is null) return;
+        // Bound once per clip (a clip's first use allocates its binding; later frames nothing).
+        if (!_bindings.TryGetValue(clip, out var binding)) _bindings[clip] = binding = new ClipBinding(clip);
+        binding.Pose(GameObject, StateTime);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Grillside.Engine.Scene;
 
 namespace Grillside.Engine.Render;
@@ -94,15 +95,26 @@ public sealed class ParticleSystem : Component
             while (_emitDebt >= 1) { Emit(); _emitDebt -= 1; }
             if (Duration > 0 && PlayingFor >= Duration) IsPlaying = false;
         }
-        for (int i = _particles.Count - 1; i >= 0; i--)
+        if (_particles.Count > 0) Age(dt);
+    }
+
+    /// <summary>Ages and moves the particles in place, dropping the dead ones in one pass (the
+    /// living keep their order).</summary>
+    private void Age(float dt)
+    {
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var fall = new Vector3(0, -Gravity * dt, 0);
+        int kept = 0;
+        for (int i = 0; i < particles.Length; i++)
         {
-            var p = _particles[i];
+            var p = particles[i];
             p.Age += dt;
-            if (p.Age >= p.Lifetime) { _particles.RemoveAt(i); continue; }
-            p.Velocity += new Vector3(0, -Gravity * dt, 0);
+            if (p.Age >= p.Lifetime) continue;
+            p.Velocity += fall;
             p.Position += p.Velocity * dt;
-            _particles[i] = p;
+            particles[kept++] = p;
         }
+        if (kept < particles.Length) _particles.RemoveRange(kept, particles.Length - kept);
     }
 
     private void Emit()

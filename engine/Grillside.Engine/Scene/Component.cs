@@ -16,14 +16,29 @@ public abstract class Component
     /// <summary>The engine instance of the object.</summary>
     public World World => GameObject.World;
 
+    private bool _enabled = true;
+
     /// <summary>A disabled component receives no update, physics-step, tap or contact hooks.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            // A start step waiting for this component to be on may now run.
+            GameObject?.World.Lifecycle.OnEnabledChanged();
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
     internal bool Awoken { get; set; }
 
     internal bool Started { get; set; }
+
+    /// <summary>Which per-frame hooks the component's type fills in (see <see cref="ComponentHooks"/>; 0: not yet asked).</summary>
+    internal byte HookMask;
 
     /// <summary>True when the engine would run this component's per-frame hooks now.</summary>
     public bool IsLive => !IsDestroyed && Enabled && GameObject.ActiveInHierarchy;

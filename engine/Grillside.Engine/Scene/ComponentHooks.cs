@@ -10,9 +10,22 @@ internal static class ComponentHooks
 {
     private static readonly Dictionary<Type, (bool Update, bool FixedUpdate)> Known = new();
 
-    public static bool HasUpdate(Component c) => Of(c.GetType()).Update;
+    private const byte KnownBit = 1, UpdateBit = 2, FixedUpdateBit = 4;
 
-    public static bool HasFixedUpdate(Component c) => Of(c.GetType()).FixedUpdate;
+    public static bool HasUpdate(Component c) => (Mask(c) & UpdateBit) != 0;
+
+    public static bool HasFixedUpdate(Component c) => (Mask(c) & FixedUpdateBit) != 0;
+
+    // Kept on the component: the lists of updaters are gathered again after every hierarchy change.
+    private static byte Mask(Component c)
+    {
+        if (c.HookMask == 0)
+        {
+            var hooks = Of(c.GetType());
+            c.HookMask = (byte)(KnownBit | (hooks.Update ? UpdateBit : 0) | (hooks.FixedUpdate ? FixedUpdateBit : 0));
+        }
+        return c.HookMask;
+    }
 
     private static (bool Update, bool FixedUpdate) Of(Type type)
     {

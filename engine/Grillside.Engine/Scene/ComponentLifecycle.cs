@@ -42,13 +42,33 @@ public sealed class ComponentLifecycle
         if (c.Awoken || c.IsDestroyed || c.GameObject.InTemplate) return;
         c.Awoken = true;
         _startQueue.Add(c);
+        _queuedSinceCheck = true;
         _world.Guard(c, "Awake", c.Awake);
     }
+
+    // The waiting start steps were all looked at when the hierarchy stood at this version and this
+    // many enabled flags had changed: until one of them changes, or more queue up, none can run.
+    private long _checkedVersion = -1;
+    private long _checkedEnables = -1;
+    private bool _queuedSinceCheck;
+    private long _enableChanges;
+
+    internal void OnEnabledChanged() => _enableChanges++;
+
+    /// <summary>How many times a component was switched on or off so far.</summary>
+    internal long EnableChanges => _enableChanges;
 
     /// <summary>Runs pending start steps of components whose object is active; others keep waiting.</summary>
     internal void RunPendingStarts()
     {
         if (_startQueue.Count == 0) return;
+        // Whether a waiting component may start depends only on its being destroyed, enabled and
+        // active in the hierarchy; each change of those moves the registry's version or the count.
+        if (!_queuedSinceCheck && _checkedVersion == _world.Objects.Version && _checkedEnables == _enableChanges) return;
+        // Taken before any start step runs: one that changes the hierarchy makes the next frame look again.
+        _checkedVersion = _world.Objects.Version;
+        _checkedEnables = _enableChanges;
+        _queuedSinceCheck = false;
         // Swap the queue with a spare list: starts may queue more, which wait for the next frame.
         var batch = _startQueue;
         _startQueue = _startBatch;

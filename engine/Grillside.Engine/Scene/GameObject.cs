@@ -76,7 +76,24 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active and every parent active: only such objects update, draw and take input.</summary>
-    public bool ActiveInHierarchy => !IsDestroyed && !IsTemplate && _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Every change it depends on (an active flag, a parent, a template flag, a destroy)
+            // moves the registry's version, so the answer is kept until then.
+            long version = World.Objects.Version;
+            if (_activeVersion != version)
+            {
+                _activeInHierarchy = !IsDestroyed && !IsTemplate && _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+                _activeVersion = version;
+            }
+            return _activeInHierarchy;
+        }
+    }
+
+    private bool _activeInHierarchy;
+    private long _activeVersion = -1;
 
     /// <summary>Shows (true) or hides (false) the object and its subtree.</summary>
     public void SetActive(bool active)
@@ -97,12 +114,16 @@ public sealed class GameObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    /// <summary>Moves on with every write of the local pose (what the UI layout reads of an object).</summary>
+    internal long LocalPoseVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set
         {
             _localPosition = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
@@ -113,6 +134,7 @@ public sealed class GameObject
         set
         {
             _localRotation = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
@@ -123,6 +145,7 @@ public sealed class GameObject
         set
         {
             _localScale = value;
+            LocalPoseVersion++;
             InvalidateWorld();
         }
     }
@@ -146,9 +169,14 @@ public sealed class GameObject
     private bool _poseStale = true;
     private bool _matrixStale = true;
 
+    /// <summary>Moves on whenever the world pose may have changed (this object's or a parent's local
+    /// pose, or its parent): what is derived from the world pose can be kept while it stands.</summary>
+    internal long PoseVersion { get; private set; }
+
     private void InvalidateWorld()
     {
         if (_poseStale && _matrixStale) return;
+        PoseVersion++;
         _poseStale = true;
         _matrixStale = true;
         foreach (var child in _children) child.InvalidateWorld();

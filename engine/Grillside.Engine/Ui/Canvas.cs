@@ -11,9 +11,30 @@ namespace Grillside.Engine.Ui;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public Vector2 ReferenceSize { get; set; } = new(1280, 720);
+    private Vector2 _referenceSize = new(1280, 720);
+    private int _sortOrder;
 
-    public int SortOrder { get; set; }
+    public Vector2 ReferenceSize
+    {
+        get => _referenceSize;
+        set
+        {
+            if (_referenceSize == value) return;
+            _referenceSize = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
+
+    public int SortOrder
+    {
+        get => _sortOrder;
+        set
+        {
+            if (_sortOrder == value) return;
+            _sortOrder = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
 
     /// <summary>Pixels per reference unit for a screen of the given size.</summary>
     public float ScaleFor(Vector2 screen) =>

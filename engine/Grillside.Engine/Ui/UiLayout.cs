@@ -16,6 +16,12 @@ public static class UiLayout
     /// <summary>Lays out into <paramref name="nodes"/> (cleared first), reusing the cache's buffers and unchanged nodes.</summary>
     public static void Compute(World world, Vector2 screen, List<UiNode> nodes, UiLayoutCache cache)
     {
+        if (cache.Unchanged(world, screen))
+        {
+            // Nothing the layout reads has changed: its nodes hold this layout's values already.
+            cache.CopyLast(nodes);
+            return;
+        }
         nodes.Clear();
         cache.Begin();
         var canvases = cache.Canvases;
@@ -40,6 +46,7 @@ public static class UiLayout
                 Visit(root.GetChild(i), size, new Vector2(scale), Vector2.Zero, 0f, alpha, interactable, nodes, cache);
         }
         cache.End(nodes.Count);
+        cache.Remember(world, screen, nodes);
     }
 
     /// <summary>Keeps canvases in sort order, equal orders in walk order (as a stable sort would).</summary>
@@ -95,6 +102,8 @@ public static class UiLayout
 
     private static float SignedZ(GameObject o)
     {
+        // Most of the UI is not turned; the angles of no turn are all 0.
+        if (o.LocalRotation == Quaternion.Identity) return 0f;
         float z = o.LocalEulerAngles.Z;
         return z > 180f ? z - 360f : z;
     }

@@ -28,6 +28,46 @@ public sealed class UiLayoutCache
 
     internal void Begin() => _stamp++;
 
+    // What the last layout was made from: the hierarchy's version, the UI's and the enabled flags'
+    // counts of changes, the screen, and each shown object's local pose. While all stand, the
+    // layout would come out the same.
+    private readonly List<UiNode> _lastNodes = new();
+    private readonly List<long> _lastPoses = new();
+    private long _lastVersion = -1;
+    private long _lastUiChanges;
+    private long _lastEnableChanges;
+    private Vector2 _lastScreen;
+
+    internal bool Unchanged(World world, Vector2 screen)
+    {
+        if (_lastVersion != world.Objects.Version || _lastUiChanges != world.Ui.LayoutChanges
+            || _lastEnableChanges != world.Lifecycle.EnableChanges || _lastScreen != screen) return false;
+        for (int i = 0; i < _lastNodes.Count; i++)
+            if (_lastNodes[i].Object.LocalPoseVersion != _lastPoses[i]) return false;
+        return true;
+    }
+
+    internal void Remember(World world, Vector2 screen, List<UiNode> nodes)
+    {
+        _lastVersion = world.Objects.Version;
+        _lastUiChanges = world.Ui.LayoutChanges;
+        _lastEnableChanges = world.Lifecycle.EnableChanges;
+        _lastScreen = screen;
+        _lastNodes.Clear();
+        _lastPoses.Clear();
+        foreach (var n in nodes)
+        {
+            _lastNodes.Add(n);
+            _lastPoses.Add(n.Object.LocalPoseVersion);
+        }
+    }
+
+    internal void CopyLast(List<UiNode> nodes)
+    {
+        nodes.Clear();
+        nodes.AddRange(_lastNodes);
+    }
+
     internal UiNode Node(GameObject o, ScreenRect rect, Vector2 pivot, float rotation, float alpha, bool interactable, float scale)
     {
         if (!_last.TryGetValue(o, out var e))

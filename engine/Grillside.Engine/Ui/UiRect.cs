@@ -12,15 +12,70 @@ namespace Grillside.Engine.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
 
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set
+        {
+            if (_anchorMin == value) return;
+            _anchorMin = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
 
-    public Vector2 Position { get; set; }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set
+        {
+            if (_anchorMax == value) return;
+            _anchorMax = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
 
-    public Vector2 Size { get; set; } = new(100, 100);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set
+        {
+            if (_pivot == value) return;
+            _pivot = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
+
+    private Vector2 _position;
+
+    public Vector2 Position
+    {
+        get => _position;
+        set
+        {
+            if (_position == value) return;
+            _position = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
+
+    private Vector2 _size = new(100, 100);
+
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            if (_size == value) return;
+            _size = value;
+            GameObject?.World.Ui.NoteLayoutChange();
+        }
+    }
 
     /// <summary>Anchors both corners at one point of the parent.</summary>
     public UiRect Anchor(float x, float y)

@@ -22,6 +22,11 @@ public sealed class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>Moves on whenever a value the layout reads off a rectangle, canvas or group changes.</summary>
+    internal long LayoutChanges { get; private set; }
+
+    internal void NoteLayoutChange() => LayoutChanges++;
+
     /// <summary>The UI object selected last (the button just pressed).</summary>
     public GameObject? Selected { get; set; }
 

@@ -62,6 +62,7 @@ public class ContactTests
             (() => block.Position = new Vector3(5, 0, 0), () => block.Position = new Vector3(0.5f, 0, 0)),
             (() => sensor.GetRequiredComponent<BoxCollider>().IsTrigger = false, () => sensor.GetRequiredComponent<BoxCollider>().IsTrigger = true),
             (() => sensor.SetActive(false), () => sensor.SetActive(true)),
+            (() => block.LocalScale = new Vector3(0, 1, 1), () => block.LocalScale = Vector3.One),
         };
         foreach (var (apart, together) in changes)
         {
@@ -70,7 +71,7 @@ public class ContactTests
             together();
             h.Step(0.1);
         }
-        Assert.Equal(5, contacts.Count);
+        Assert.Equal(6, contacts.Count);
 
         // A scene load forgets who touched whom: a pair that survives it and still touches begins again.
         var inner = h.World.CreateObject("inner", block);

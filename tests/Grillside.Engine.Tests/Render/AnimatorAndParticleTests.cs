@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Render;
+using Grillside.Engine.Scene;
 using Grillside.Engine.Tests.Support;
 
 namespace Grillside.Engine.Tests.Render;
@@ -29,6 +30,39 @@ public class AnimatorAndParticleTests
         Assert.Equal("Idle", animator.ActiveState);
         animator.SetTrigger("Nope");
         Assert.Contains(h.Log.Lines, l => l.Contains("no state for trigger 'Nope'"));
+    }
+
+    [Fact]
+    public void Bones_are_posed_again_after_other_code_moves_them_and_found_again_after_the_hierarchy_changes()
+    {
+        // Holds one pose: the animator writes the same values every frame.
+        var hold = new AnimationClip("Hold", 1, true, [new AnimationTrack([0], [new Keyframe(0, new Vector3(0, 1, 0), new Vector3(0, 90, 0))])]);
+        var h = TestScene.Run(w =>
+        {
+            var c = w.CreateObject("character");
+            w.CreateObject("arm", c);
+            w.CreateObject("leg", c);
+            c.AddComponent<Animator>().Idle = hold;
+        });
+        var arm = h.Find("arm");
+        var leg = h.Find("leg");
+        var posed = (Position: new Vector3(0, 1, 0), Rotation: Rotations.FromEuler(new Vector3(0, 90, 0)));
+        h.StepFrame();
+        Assert.Equal(posed, (arm.LocalPosition, arm.LocalRotation));
+
+        arm.LocalPosition = new Vector3(5, 5, 5);
+        arm.LocalRotation = Quaternion.Identity;
+        h.StepFrame();
+        Assert.Equal(posed, (arm.LocalPosition, arm.LocalRotation));
+
+        // The track's path now leads to the leg.
+        leg.SetSiblingIndex(0);
+        leg.LocalPosition = Vector3.Zero;
+        h.StepFrame();
+        Assert.Equal(posed, (leg.LocalPosition, leg.LocalRotation));
+        arm.LocalPosition = Vector3.Zero;
+        h.StepFrame();
+        Assert.Equal(Vector3.Zero, arm.LocalPosition);
     }
 
     [Fact]
