@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Grillside.Desktop.Ads;
+using Grillside.Desktop.Tests.Support;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
@@ -12,8 +13,13 @@ using Grillside.Scene;
 namespace Grillside.Desktop.Tests.Ads;
 
 /// <summary>The game on the real house network, slow, flaky and answering from its own thread, over many levels.</summary>
-public sealed class HouseAdFaultTests
+public sealed class HouseAdFaultTests : IDisposable
 {
+    // The game's static state is process-wide: this class takes its turn with the others that use it here.
+    private readonly IDisposable _turn = InProcessGame.Take();
+
+    public void Dispose() => _turn.Dispose();
+
     private const int Levels = 200;
 
     // Each notification the network raises and the one debug line its handler writes (a prefix where the line carries an error).

@@ -21,8 +21,13 @@ namespace Grillside.Desktop.Tests.Window;
 /// draws them, and after each the test reads the finished frame itself, so the saved file can be
 /// compared with a capture of the very same frame.
 /// </summary>
-public sealed class ScreenshotButtonTests
+public sealed class ScreenshotButtonTests : IDisposable
 {
+    // The game's static state is process-wide: this class takes its turn with the others that use it here.
+    private readonly IDisposable _turn = InProcessGame.Take();
+
+    public void Dispose() => _turn.Dispose();
+
     private const int Width = 640, Height = 360;
     private static readonly DateTime Moment = new(2026, 12, 23, 9, 5, 7);
 
