@@ -34,6 +34,8 @@ public sealed class ScreenshotButtonTests : IDisposable
     [Fact]
     public void The_screenshot_button_saves_the_finished_frame_under_its_date_stamp_and_offers_it()
     {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "This test opens its window inside the test process: run it on a display (scripts/test.sh starts one).");
         var folder = Path.Combine(Path.GetTempPath(), "grillside-shots-" + Guid.NewGuid().ToString("N"));
         var log = new Log();
         try
