@@ -68,7 +68,8 @@ internal sealed class LiveGame : IDisposable
         string? window = null;
         try
         {
-            window = XDoTool.Run(display, TimeSpan.FromSeconds(60), "search", "--sync", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$")
+            // Viewable, not only created: the focus can only be given to a window that is on the screen.
+            window = XDoTool.Run(display, TimeSpan.FromSeconds(60), "search", "--sync", "--onlyvisible", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$")
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
         }
         finally
