@@ -76,15 +76,15 @@ public sealed class HouseAdFaultTests : IDisposable
                     case 1: Ads_Script.current!.ads.ShowRewardedInterstitialAd(); break;
                 }
                 Frames(host, network, random.Next(1, 20), random);
+                // Levels take microseconds and the answers come on the clock: on a busy machine the network's
+                // thread can miss many levels in a row. Every tenth level lets it catch up, so that every
+                // kind of answer comes and is shown whatever the load; the others keep answers in flight.
+                if (level % 10 == 9) Quiet(host, network, random);
                 GameManager.current!.Menu();
                 Frames(host, network, 2, random);
             }
             // Let every answer on its way arrive and be handled.
-            Assert.True(SpinWait.SpinUntil(() =>
-            {
-                Frames(host, network, 1, random);
-                return network.Pending == 0 && host.World.MainThread.Pending == 0 && !network.Screen.IsBlocking;
-            }, TimeSpan.FromSeconds(20)), "the network never went quiet");
+            Quiet(host, network, random);
             Frames(host, network, 1, random);
         }
         finally
@@ -133,6 +133,14 @@ public sealed class HouseAdFaultTests : IDisposable
     }
 
     private static bool _skips;
+
+    /// <summary>Runs frames until every answer on its way has arrived and been handled and no ad is open.</summary>
+    private static void Quiet(HeadlessHost host, HouseAdNetwork network, Random random) =>
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Frames(host, network, 1, random);
+            return network.Pending == 0 && host.World.MainThread.Pending == 0 && !network.Screen.IsBlocking;
+        }, TimeSpan.FromSeconds(20)), "the network never went quiet");
 
     private static void NewProcess()
     {
