@@ -110,7 +110,7 @@ public sealed class HouseAdFaultTests : IDisposable
         // The run went through every kind of answer, not only the happy ones.
         foreach (var name in new[] { "interstitial closed", "interstitial failed to load", "rewarded video closed", "rewarded video failed to show",
                      "rewarded interstitial dismissed", "rewarded interstitial failed to present", "rewarded interstitial earned reward" })
-            Assert.True(raised.GetValueOrDefault(name) > 0, $"no '{name}' in the run");
+            Assert.True(raised.GetValueOrDefault(name) > 0, $"no '{name}' in the run; raised: {string.Join(", ", raised.Select(r => $"{r.Key} {r.Value}"))}");
         Assert.All(network.Requests, r => Assert.Equal([new KeyValuePair<string, string>("is_designed_for_families", "true")], r.Extras));
     }
 
