@@ -73,7 +73,16 @@ internal sealed class FrameLoop(
                 int frames = timeScale > 1 ? Math.Max(1, (int)Math.Ceiling(delta / MaxScaledFrame - 1e-9)) : 1;
                 for (int i = 0; i < frames; i++)
                 {
-                    if (i > 0) BeforeGameFrame();
+                    if (i > 0)
+                    {
+                        // A full-window ad opened by the game frame before holds the game from there on, as between drawn frames.
+                        if (ads.Screen.IsBlocking)
+                        {
+                            Draw();
+                            break;
+                        }
+                        BeforeGameFrame();
+                    }
                     world.RunFrame(delta / frames, i == frames - 1 ? _draw : null);
                 }
             }

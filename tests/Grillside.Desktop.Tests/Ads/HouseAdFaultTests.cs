@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Grillside.Desktop.Ads;
+using Grillside.Desktop.Tests.Support;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
@@ -12,8 +13,13 @@ using Grillside.Scene;
 namespace Grillside.Desktop.Tests.Ads;
 
 /// <summary>The game on the real house network, slow, flaky and answering from its own thread, over many levels.</summary>
-public sealed class HouseAdFaultTests
+public sealed class HouseAdFaultTests : IDisposable
 {
+    // The game's static state is process-wide: this class takes its turn with the others that use it here.
+    private readonly IDisposable _turn = InProcessGame.Take();
+
+    public void Dispose() => _turn.Dispose();
+
     private const int Levels = 200;
 
     // Each notification the network raises and the one debug line its handler writes (a prefix where the line carries an error).
@@ -70,15 +76,15 @@ public sealed class HouseAdFaultTests
                     case 1: Ads_Script.current!.ads.ShowRewardedInterstitialAd(); break;
                 }
                 Frames(host, network, random.Next(1, 20), random);
+                // Levels take microseconds and the answers come on the clock: on a busy machine the network's
+                // thread can miss many levels in a row. Every tenth level lets it catch up, so that every
+                // kind of answer comes and is shown whatever the load; the others keep answers in flight.
+                if (level % 10 == 9) Quiet(host, network, random);
                 GameManager.current!.Menu();
                 Frames(host, network, 2, random);
             }
             // Let every answer on its way arrive and be handled.
-            Assert.True(SpinWait.SpinUntil(() =>
-            {
-                Frames(host, network, 1, random);
-                return network.Pending == 0 && host.World.MainThread.Pending == 0 && !network.Screen.IsBlocking;
-            }, TimeSpan.FromSeconds(20)), "the network never went quiet");
+            Quiet(host, network, random);
             Frames(host, network, 1, random);
         }
         finally
@@ -104,7 +110,7 @@ public sealed class HouseAdFaultTests
         // The run went through every kind of answer, not only the happy ones.
         foreach (var name in new[] { "interstitial closed", "interstitial failed to load", "rewarded video closed", "rewarded video failed to show",
                      "rewarded interstitial dismissed", "rewarded interstitial failed to present", "rewarded interstitial earned reward" })
-            Assert.True(raised.GetValueOrDefault(name) > 0, $"no '{name}' in the run");
+            Assert.True(raised.GetValueOrDefault(name) > 0, $"no '{name}' in the run; raised: {string.Join(", ", raised.Select(r => $"{r.Key} {r.Value}"))}");
         Assert.All(network.Requests, r => Assert.Equal([new KeyValuePair<string, string>("is_designed_for_families", "true")], r.Extras));
     }
 
@@ -127,6 +133,14 @@ public sealed class HouseAdFaultTests
     }
 
     private static bool _skips;
+
+    /// <summary>Runs frames until every answer on its way has arrived and been handled and no ad is open.</summary>
+    private static void Quiet(HeadlessHost host, HouseAdNetwork network, Random random) =>
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Frames(host, network, 1, random);
+            return network.Pending == 0 && host.World.MainThread.Pending == 0 && !network.Screen.IsBlocking;
+        }, TimeSpan.FromSeconds(20)), "the network never went quiet");
 
     private static void NewProcess()
     {

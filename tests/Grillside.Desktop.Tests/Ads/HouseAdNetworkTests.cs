@@ -83,6 +83,33 @@ public sealed class HouseAdNetworkTests
     }
 
     [Fact]
+    public void An_interstitial_asked_for_under_another_ad_is_not_shown_and_stays_loaded_for_the_next_time()
+    {
+        using var network = Network();
+        var first = (HouseInterstitial)network.CreateInterstitial("ca-app-pub-1/2");
+        var second = (HouseInterstitial)network.CreateInterstitial("ca-app-pub-1/2");
+        var loaded = new CountdownEvent(2);
+        int opened = 0;
+        foreach (var ad in new[] { first, second })
+        {
+            ad.OnAdLoaded += (_, _) => loaded.Signal();
+            ad.OnAdOpening += (_, _) => Interlocked.Increment(ref opened);
+            ad.LoadAd(Request());
+        }
+        Assert.True(loaded.Wait(TimeSpan.FromSeconds(5)));
+        first.Show();
+
+        second.Show();
+        Assert.True(second.IsLoaded()); // the game asks for no new one: this one must still be there
+        network.Screen.Advance(FullWindowAd.InterstitialCloseDelay);
+        Assert.True(network.Screen.PressClose());
+        second.Show();
+        Assert.True(network.Screen.IsBlocking);
+        Assert.False(second.IsLoaded());
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref opened) == 2, TimeSpan.FromSeconds(5)));
+    }
+
+    [Fact]
     public void A_press_on_the_banner_is_the_banners_and_every_other_press_reaches_the_game()
     {
         using var network = Network();

@@ -40,6 +40,8 @@ public sealed class DamagedAssetsTests
             foreach (var a in (string[])[Path.Combine(host, "grillside.dll"), "--data-dir", data, "--quit-after", "1.5", "--width", "640", "--height", "360", "--screenshot", Path.Combine(data, "shot.png")])
                 start.ArgumentList.Add(a);
             start.Environment["HOME"] = home;
+            using var server = XServer.Start();
+            foreach (var (name, value) in server.Environment) start.Environment[name] = value;
             using var game = System.Diagnostics.Process.Start(start)!;
             var stderr = game.StandardError.ReadToEndAsync();
             _ = game.StandardOutput.ReadToEndAsync();

@@ -1,12 +1,18 @@
 using Grillside.Desktop.Platform;
+using Grillside.Desktop.Tests.Support;
 using Grillside.Engine.Hosting;
 using Grillside.Game.Platform;
 using Grillside.Game.Share;
 
 namespace Grillside.Desktop.Tests.Share;
 
-public sealed class ClearScreenshotsOnDiskTests
+public sealed class ClearScreenshotsOnDiskTests : IDisposable
 {
+    // The game's static state is process-wide: this class takes its turn with the others that use it here.
+    private readonly IDisposable _turn = InProcessGame.Take();
+
+    public void Dispose() => _turn.Dispose();
+
     [Fact]
     public void Clearing_deletes_the_png_files_directly_in_the_data_folder_and_nothing_else()
     {

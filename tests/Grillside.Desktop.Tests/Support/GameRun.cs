@@ -28,11 +28,10 @@ internal sealed class GameRun : IDisposable
     public static GameRun Start(IReadOnlyDictionary<string, string> environment, int width, int height, double seconds, params string[] extra) =>
         Start(environment, TimeSpan.FromSeconds(90), width, height, seconds, extra);
 
-    /// <summary>As <see cref="Start(int, int, double, string[])"/>, for long runs: the process may take up to <paramref name="limit"/>.</summary>
+    /// <summary>As <see cref="Start(int, int, double, string[])"/>, for long runs: the process may take up to <paramref name="limit"/>.
+    /// The game has an X server of its own.</summary>
     public static GameRun Start(IReadOnlyDictionary<string, string> environment, TimeSpan limit, int width, int height, double seconds, params string[] extra)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "The window tests need a display: run them under xvfb-run (scripts/test.sh does).");
         var folder = Path.Combine(Path.GetTempPath(), "grillside-run-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var args = new List<string>

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Grillside.Desktop.Tests.Support;
 
-/// <summary>Runs the built grillside executable as a child process on the current display.</summary>
+/// <summary>Runs the built grillside executable as a child process, on a display of its own unless one is given.</summary>
 internal static class HostExecutable
 {
     private static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(90);
@@ -19,8 +19,17 @@ internal static class HostExecutable
     public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, params string[] args) =>
         Run(environment, DefaultLimit, args);
 
-    /// <summary>Runs the game, failing the test when it has not exited within <paramref name="limit"/> of wall-clock time.</summary>
+    /// <summary>Runs the game, failing the test when it has not exited within <paramref name="limit"/> of wall-clock time.
+    /// Without a DISPLAY in <paramref name="environment"/> it runs on a private X server started for it.</summary>
     public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args)
+    {
+        if (environment.ContainsKey("DISPLAY")) return RunOn(environment, limit, args);
+        using var server = XServer.Start();
+        return RunOn(GameEnvironment.On(server.Display, environment), limit, args);
+    }
+
+    /// <summary>How to start the game with <paramref name="args"/>: output redirected, in the host's folder, with <paramref name="environment"/> added.</summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, IEnumerable<string> args)
     {
         Assert.True(File.Exists(Dll), $"The host was not built: {Dll}");
         var start = new ProcessStartInfo("dotnet")
@@ -33,7 +42,12 @@ internal static class HostExecutable
         foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Dll);
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
+        return start;
+    }
+
+    private static ProcessResult RunOn(IReadOnlyDictionary<string, string> environment, TimeSpan limit, string[] args)
+    {
+        using var process = Process.Start(StartInfo(environment, args))!;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (stdout) stdout.AppendLine(e.Data); };

@@ -9,6 +9,7 @@ internal sealed class KitchenLayout
 {
     public KitchenLayout(int width, int height)
     {
+        using var turn = InProcessGame.Take();
         var assets = new Engine.Resources.DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Assets = assets });
         host.Load(KitchenScene.Index);

@@ -7,7 +7,8 @@ namespace Grillside.Desktop.Tests.Support;
 /// <summary>
 /// The game running in its window while the test drives it with real X input (xdotool): clicks, held
 /// buttons and keys go through the X server to the window like a player's. The test follows the game
-/// through its log file, which is flushed line by line.
+/// through its log file, which is flushed line by line. Each game runs on an X server of its own unless
+/// a test puts two on one display.
 /// </summary>
 internal sealed class LiveGame : IDisposable
 {
@@ -16,14 +17,20 @@ internal sealed class LiveGame : IDisposable
     private int _read;
 
     private readonly bool _ownsFolder;
+    private readonly XServer? _ownServer;
 
-    private LiveGame(string folder, bool ownsFolder, Process process, string window)
+    private LiveGame(string folder, bool ownsFolder, XServer? ownServer, string display, Process process, string window)
     {
         _ownsFolder = ownsFolder;
+        _ownServer = ownServer;
         Folder = folder;
+        Display = display;
         _process = process;
         Window = window;
     }
+
+    /// <summary>The X display the game runs on.</summary>
+    public string Display { get; }
 
     public string Folder { get; }
 
@@ -36,46 +43,74 @@ internal sealed class LiveGame : IDisposable
 
     public string[] LogLines => File.Exists(LogPath) ? ReadShared(LogPath) : [];
 
-    /// <summary>Starts the game with a fresh data folder (deleted at the end) or the given one (kept), and waits for its window.</summary>
-    public static LiveGame Start(string? folder, params string[] args)
+    /// <summary>Starts the game with a fresh data folder (deleted at the end) or the given one (kept), on an X server of its own, and waits for its window.</summary>
+    public static LiveGame Start(string? folder, params string[] args) => Launch(null, folder, args);
+
+    /// <summary>As <see cref="Start(string?, string[])"/>, on <paramref name="server"/>, which the test owns (two windows on one display).</summary>
+    public static LiveGame StartOn(XServer server, string? folder, params string[] args) => Launch(server, folder, args);
+
+    private static LiveGame Launch(XServer? server, string? folder, string[] args)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "The window tests need a display: run them under xvfb-run.");
         Assert.True(XDoTool.Available, "xdotool is missing (apt-get install -y xdotool).");
         bool owns = folder is null;
         folder ??= Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = HostExecutable.Directory,
-        };
-        start.ArgumentList.Add(HostExecutable.Dll);
-        foreach (var a in (string[])["--data-dir", folder, "--seed", "1", "--screenshot", Path.Combine(folder, "shot.png"), .. args]) start.ArgumentList.Add(a);
+        var own = server is null ? XServer.Start() : null;
+        string display = (server ?? own)!.Display;
+        var start = HostExecutable.StartInfo(GameEnvironment.On(display),
+            ["--data-dir", folder, "--seed", "1", "--screenshot", Path.Combine(folder, "shot.png"), .. args]);
         var process = Process.Start(start)!;
         var stderr = new StringBuilder();
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        var window = XDoTool.Run(TimeSpan.FromSeconds(60), "search", "--sync", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        string? window = null;
+        try
+        {
+            // Viewable, not only created: the focus can only be given to a window that is on the screen.
+            window = XDoTool.Run(display, TimeSpan.FromSeconds(60), "search", "--sync", "--onlyvisible", "--all", "--pid", process.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Grillside$")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
+        }
+        finally
+        {
+            if (string.IsNullOrEmpty(window))
+            {
+                if (!process.HasExited) process.Kill(entireProcessTree: true);
+                own?.Dispose();
+            }
+        }
         Assert.False(string.IsNullOrEmpty(window), "the game window did not appear");
-        var game = new LiveGame(folder, owns, process, window!);
+        var game = new LiveGame(folder, owns, own, display, process, window!);
         lock (stderr) game._stderr.Append(stderr);
         return game;
     }
 
     /// <summary>A plain click (no hold) at window pixel (x, y).</summary>
-    public void Click(float x, float y) => XDoTool.Run("mousemove", "--window", Window, Px(x), Px(y), "click", "1");
+    public void Click(float x, float y) => Xdo("mousemove", "--window", Window, Px(x), Px(y), "click", "1");
 
-    public void MoveTo(float x, float y) => XDoTool.Run("mousemove", "--window", Window, Px(x), Px(y));
+    public void MoveTo(float x, float y) => Xdo("mousemove", "--window", Window, Px(x), Px(y));
 
-    public void Key(string key) => XDoTool.Run("key", key);
+    /// <summary>A key pressed and released in the game's window: the window is given the keyboard focus, then the key goes through the X server.</summary>
+    public void Key(string key)
+    {
+        Focus();
+        Xdo("key", key);
+    }
 
-    public void KeyDown(string key) => XDoTool.Run("keydown", key);
+    public void KeyDown(string key)
+    {
+        Focus();
+        Xdo("keydown", key);
+    }
 
-    public void KeyUp(string key) => XDoTool.Run("keyup", key);
+    public void KeyUp(string key) => Xdo("keyup", key);
+
+    /// <summary>Gives the game's window the keyboard focus, as a player's click on it would.</summary>
+    public void Focus() => Xdo("windowfocus", "--sync", Window);
+
+    /// <summary>Runs xdotool on the game's display.</summary>
+    public string Xdo(params string[] args) => XDoTool.Run(Display, args);
 
     /// <summary>Waits for the first log line after the ones already read that matches; null when none came in time.</summary>
     public string? WaitForLine(Func<string, bool> match, TimeSpan limit)
@@ -107,6 +142,7 @@ internal sealed class LiveGame : IDisposable
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        _ownServer?.Dispose();
         if (!_ownsFolder) return;
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }

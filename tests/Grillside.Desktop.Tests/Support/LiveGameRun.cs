@@ -6,30 +6,21 @@ namespace Grillside.Desktop.Tests.Support;
 
 /// <summary>
 /// A game run the test acts on while it plays: it reads the log as the game writes it (--log) and
-/// gives real X input with xdotool. The game quits by --quit-after; a screenshot is kept.
+/// gives real X input with xdotool, on an X server of its own. The game quits by --quit-after; a screenshot is kept.
 /// </summary>
 internal sealed class LiveGameRun : IDisposable
 {
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _stderr = new();
+    private readonly XServer _server = XServer.Start();
 
     public LiveGameRun(int width, int height, double seconds, params string[] extra)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "run the window tests under xvfb-run");
         Folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = HostExecutable.Directory,
-        };
         string[] args = ["--width", Text(width), "--height", Text(height), "--quit-after", Text(seconds), "--screenshot", ScreenshotPath,
             "--data-dir", Folder, "--seed", "1", "--log", .. extra];
-        start.ArgumentList.Add(HostExecutable.Dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        _process = Process.Start(start)!;
+        _process = Process.Start(HostExecutable.StartInfo(GameEnvironment.On(_server.Display), args))!;
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _stderr.Enqueue(e.Data); };
         _process.OutputDataReceived += (_, _) => { };
         _process.BeginErrorReadLine();
@@ -78,13 +69,10 @@ internal sealed class LiveGameRun : IDisposable
         Assert.True(_process.ExitCode == 0, $"exit code {_process.ExitCode}: {string.Join(" | ", _stderr)}");
     }
 
-    private static void Xdotool(params string[] args)
+    private void Xdotool(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        Assert.True(p.WaitForExit(TimeSpan.FromSeconds(10)), "xdotool hung");
-        Assert.True(p.ExitCode == 0, "xdotool failed: " + p.StandardError.ReadToEnd() + " (install it with apt-get install xdotool)");
+        Assert.True(XDoTool.Available, "xdotool is missing (apt-get install -y xdotool).");
+        XDoTool.Run(_server.Display, args);
     }
 
     private static string Text(double v) => v.ToString(CultureInfo.InvariantCulture);
@@ -93,6 +81,7 @@ internal sealed class LiveGameRun : IDisposable
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        _server.Dispose();
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }

@@ -10,6 +10,7 @@ internal sealed class PlaceholderLayout
 {
     public PlaceholderLayout(int width, int height)
     {
+        using var turn = InProcessGame.Take();
         var host = new HeadlessHost(s => s.Register(0, PlaceholderScene.Build), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         host.Load(0);
         var button = host.World.Objects.FindByName(PlaceholderScene.ButtonName)!;

@@ -9,6 +9,7 @@ internal sealed class SettingsLayout
 {
     public SettingsLayout(int width, int height)
     {
+        using var turn = InProcessGame.Take();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         host.Load(KitchenScene.Index);
         var settings = host.World.Objects.FindByName("settingBtn")!;

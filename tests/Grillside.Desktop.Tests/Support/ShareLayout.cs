@@ -10,6 +10,7 @@ internal sealed class ShareLayout
 {
     public ShareLayout(int width, int height, int targetCount)
     {
+        using var turn = InProcessGame.Take();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         host.Load(KitchenScene.Index);
         var extras = host.World.Objects.FindByName("extrasBtn")!;

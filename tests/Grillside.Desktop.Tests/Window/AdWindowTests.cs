@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Grillside.Desktop.Ads;
 using Grillside.Desktop.Tests.Support;
@@ -14,6 +15,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Tests.Window;
 
 /// <summary>The house ads in a real window: the banner on the menu, removing ads, a rewarded video and the interstitial after Menu.</summary>
+[LongRunning(40)]
 public sealed class AdWindowTests
 {
     [Theory]
@@ -96,22 +98,26 @@ public sealed class AdWindowTests
     [Fact]
     public void Menu_at_the_end_of_a_level_opens_the_interstitial_over_the_held_game()
     {
-        // When autoplay presses Menu, in game seconds, found on the headless host; autoplay then looks at the ad
-        // for a few seconds, so a window run that drifts by a few seconds from it (its frames are not the
-        // headless host's) still quits under the ad.
+        // When autoplay presses Menu, in game seconds, found on the headless host at 30 frames a second; the
+        // window takes the same game frames (a fixed step of a thirtieth, eight of them to a drawn frame, so
+        // the flow runs faster than the clock). Autoplay then looks at the ad for a few seconds, so a window
+        // run that drifts by a few seconds from it (the house ads answer on the clock) still quits under the ad.
         double menuAt = MenuPressTime();
         using var run = GameRun.Start(new Dictionary<string, string>(), TimeSpan.FromMinutes(4), 1280, 720, menuAt + AdLayer.AutoplayWatchSeconds - 3,
-            "--autoplay", "2");
+            "--autoplay", "2", "--fixed-step", (1.0 / MenuPressFrameRate).ToString("R", CultureInfo.InvariantCulture), "--time-scale", "8");
         run.AssertExitedCleanly();
         Assert.Contains("Autoplay: level 2: Menu.", run.LogLines);
         Assert.DoesNotContain("Scene 0 loaded.", run.LogLines.SkipWhile(l => l != "Autoplay: level 2: Menu."));
         AssertMustard(new PngPixels(run.ScreenshotPath)[27, 27], "the interstitial's Ad mark");
     }
 
+    private const int MenuPressFrameRate = 30;
+
     private static double MenuPressTime()
     {
+        using var turn = InProcessGame.Take();
         ResetProcess();
-        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { Seed = 1, FrameRate = 30 });
+        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { Seed = 1, FrameRate = MenuPressFrameRate });
         host.Load(KitchenScene.Index);
         var autoplay = new Autoplayer(2, 1);
         Assert.True(host.StepUntil(() =>
@@ -126,6 +132,7 @@ public sealed class AdWindowTests
 
     private static (Vector2 Settings, Vector2 RemoveAds) SettingsLayout(int width, int height)
     {
+        using var turn = InProcessGame.Take();
         ResetProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         host.Load(KitchenScene.Index);

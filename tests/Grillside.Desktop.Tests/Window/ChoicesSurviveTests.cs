@@ -13,6 +13,7 @@ namespace Grillside.Desktop.Tests.Window;
 /// SIGHUP (which also quit cleanly), after SIGKILL whenever the log shows its save had landed, and
 /// after the X server goes away under the game.
 /// </summary>
+[LongRunning(25)]
 public sealed class ChoicesSurviveTests
 {
     private const int Width = 1280, Height = 720;
@@ -28,9 +29,10 @@ public sealed class ChoicesSurviveTests
         var layout = new SettingsLayout(Width, Height);
         var folder = Path.Combine(Path.GetTempPath(), "grillside-signal-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+        using var server = XServer.Start();
         try
         {
-            using var game = StartGame(folder,
+            using var game = StartGameOn(server, folder,
                 "--click-at", GameRun.ClickArgument(layout.Settings.X, layout.Settings.Y, 0.3),
                 "--click-at", GameRun.ClickArgument(layout.Sound.X, layout.Sound.Y, 2.5));
             var stderr = new StringBuilder();
@@ -80,12 +82,10 @@ public sealed class ChoicesSurviveTests
         var layout = new SettingsLayout(Width, Height);
         var folder = Path.Combine(Path.GetTempPath(), "grillside-xloss-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        int display = Enumerable.Range(170, 80).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        using var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{display}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]) { UseShellExecute = false, RedirectStandardError = true })!;
+        using var server = XServer.Start();
         try
         {
-            for (int i = 0; i < 100 && !File.Exists($"/tmp/.X11-unix/X{display}"); i++) Thread.Sleep(50);
-            using var game = StartGameOn($":{display}", folder,
+            using var game = StartGameOn(server, folder,
                 "--click-at", GameRun.ClickArgument(layout.Settings.X, layout.Settings.Y, 0.3),
                 "--click-at", GameRun.ClickArgument(layout.Sound.X, layout.Sound.Y, 2.5));
             var saved = new ManualResetEventSlim();
@@ -104,20 +104,20 @@ public sealed class ChoicesSurviveTests
         }
         finally
         {
-            if (!server.HasExited) server.Kill();
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
     }
 
-    private static Process StartGame(string folder, params string[] extra) => StartGameOn(null, folder, extra);
-
-    private static Process StartGameOn(string? display, string folder, params string[] extra)
+    private static Process StartGameOn(XServer server, string folder, params string[] extra)
     {
-        Assert.False(string.IsNullOrEmpty(display ?? Environment.GetEnvironmentVariable("DISPLAY")), "run the window tests under xvfb-run");
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = HostExecutable.Directory };
-        if (display is not null) start.Environment["DISPLAY"] = display;
-        foreach (var a in (string[])[HostExecutable.Dll, "--data-dir", folder, "--log", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture), .. extra])
-            start.ArgumentList.Add(a);
+        var start = HostExecutable.StartInfo(server.Environment,
+            ["--data-dir", folder, "--log", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture), .. extra]);
+        // A script that starts the tests in the background without job control hands every child SIGINT
+        // ignored (as POSIX has it for background jobs), and .NET leaves an ignored SIGINT ignored. A
+        // player's terminal starts the game with SIGINT at its default: so does this test, via env.
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, "--default-signal=INT");
+        start.FileName = "env";
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();

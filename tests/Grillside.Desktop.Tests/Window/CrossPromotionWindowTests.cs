@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Tests.Window;
 
 /// <summary>The menu's cross-promotion tile in a real window: it rocks, and a click with the real pointer opens its app's store page and shows the next app.</summary>
+[LongRunning(12)]
 public sealed class CrossPromotionWindowTests
 {
     private const int Width = 1280;

@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Tests.Window;
 
 /// <summary>The game itself in a real window: the menu, Play through the real pointer path, and whole levels by autoplay.</summary>
+[LongRunning(40)]
 public sealed class KitchenWindowTests
 {
     [Theory]
@@ -33,12 +34,12 @@ public sealed class KitchenWindowTests
     [Fact]
     public void Autoplay_plays_two_whole_levels_in_the_window_and_exits_cleanly()
     {
-        // The flow is what counts here, so game time runs eight times as fast; the other window tests play in real time.
-        using var run = GameRun.Start(new Dictionary<string, string>(), TimeSpan.FromMinutes(3), 960, 540, 400, "--autoplay", "2", "--log", "--time-scale", "8");
+        // The flow is what counts here, so game time runs sixteen times as fast (RealTimeLevelTests plays a level in real time).
+        using var run = GameRun.Start(new Dictionary<string, string>(), TimeSpan.FromMinutes(3), 960, 540, 400, "--autoplay", "2", "--log", "--time-scale", "16");
         run.AssertExitedCleanly();
         Assert.Contains("Autoplay: level 1 complete.", run.LogLines);
         Assert.Contains("Autoplay: level 2 complete.", run.LogLines);
-        Assert.Contains("Game time runs 8 times as fast as the clock.", run.LogLines);
+        Assert.Contains("Game time runs 16 times as fast as the clock.", run.LogLines);
         Assert.Contains(run.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
         Assert.Contains("Autoplay: level 2: hold the knife.", run.Result.Stderr.Split('\n').Select(l => l.TrimEnd('\r')));
     }

@@ -6,11 +6,12 @@ namespace Grillside.Desktop.Tests.Window;
 /// Merging still geometry, culling and grouping by material must not change the picture: the same
 /// repeatable run (fixed game step, fixed seed) is drawn naively and merged, and the frames compared.
 /// </summary>
+[LongRunning(25)]
 public sealed class MergedRenderingTests
 {
     [Theory]
     [InlineData("menu", 3.0, new string[0])]
-    [InlineData("grilling", 50.0, new[] { "--autoplay", "1", "--time-scale", "4" })]
+    [InlineData("grilling", 50.0, new[] { "--autoplay", "1", "--time-scale", "8" })]
     public void Merged_drawing_shows_the_same_frame_as_one_draw_per_mesh_with_fewer_draws(string what, double seconds, string[] extra)
     {
         string[] common = ["--seed", "1", "--fixed-step", "0.05", .. extra];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Grillside.Desktop.Placeholder;
 using Grillside.Desktop.Tests.Support;
 using Grillside.Scene.Controls;
@@ -7,7 +6,8 @@ using Grillside.Scene.Controls;
 namespace Grillside.Desktop.Tests.Window;
 
 /// <summary>The game driven by real X input (xdotool): plain instant clicks, held keys, however long the frame.</summary>
-public sealed partial class RealInputTests
+[LongRunning(35)]
+public sealed class RealInputTests
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
@@ -29,7 +29,7 @@ public sealed partial class RealInputTests
                 else args.AddRange(["mousedown", "1", "sleep", (holdMs / 1000.0).ToString(CultureInfo.InvariantCulture), "mouseup", "1"]);
                 args.AddRange(["sleep", "0.03"]);
             }
-            XDoTool.Run([.. args]);
+            game.Xdo([.. args]);
             int clicked = 0;
             for (var line = ""; clicked < 30 && line is not null;)
             {
@@ -44,75 +44,22 @@ public sealed partial class RealInputTests
         Assert.All(trace.Select((l, i) => (l, i)), t => Assert.StartsWith(t.i % 2 == 0 ? "Input: press" : "Input: release", t.l));
     }
 
-    [Theory]
-    [InlineData(60, false)]
-    [InlineData(10, true)]
-    public void A_whole_level_plays_by_real_input_with_plain_clicks_then_Escape_and_Quit_close_the_game(int fps, bool tapToCut)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        using var cleanup = new FolderCleanup(folder);
-        if (tapToCut) File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"tapToCut\": 1 }");
-        var layout = new KitchenLayout(960, 540);
-        using var game = LiveGame.Start(folder, "--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
-            "--guide", "--trace-input", "--quit-after", "900");
-        var done = new List<string>();
-        while (true)
-        {
-            var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
-            Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", done)}");
-            var move = GuideLine().Match(line);
-            Assert.True(move.Success, line);
-            string what = move.Groups[1].Value;
-            float x = float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), y = float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture);
-            done.Add(what);
-            if (what == "Menu") break;
-            if (what == "hold the knife" && !tapToCut)
-            {
-                game.MoveTo(x, y);
-                game.KeyDown("space");
-                Assert.NotNull(game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal), StepLimit));
-                game.KeyUp("space");
-            }
-            else game.Click(x, y);
-            Assert.True(done.Count < 40, $"too many moves: {string.Join(", ", done)}");
-        }
-        Assert.Equal(1, done.Count(w => w == "Play"));
-        Assert.Equal(3, done.Count(w => w.StartsWith("pick ", StringComparison.Ordinal)));
-        Assert.Equal(6, done.Count(w => w.StartsWith("skewer ", StringComparison.Ordinal)));
-        Assert.Contains("hold the knife", done);
-        Assert.Contains("Finish", done);
-        Assert.Contains("pour the drink", done);
-
-        game.MoveTo(layout.Quit.Center.X, layout.Quit.Center.Y);
-        game.Key("Escape");
-        Assert.NotNull(game.WaitForLine(l => l == PauseMenu.PausedLogLine, StepLimit));
-        game.Click(layout.Quit.Center.X, layout.Quit.Center.Y);
-        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
-        Assert.Contains(PauseMenu.QuitLogLine, game.LogLines);
-        Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
-    }
+    /// <summary>The same whole level as <see cref="RealTimeLevelTests"/>, at 10 frames a second where a plain click starts
+    /// and ends inside one frame, with tap-to-cut on; the flow is what counts, so game time runs four times as fast.</summary>
+    [Fact]
+    public void A_whole_level_plays_by_real_input_at_10_fps_with_plain_clicks_and_tap_to_cut_then_Escape_and_Quit_close_the_game() =>
+        RealInputLevel.Play(fps: 10, tapToCut: true, timeScale: 4);
 
     [Fact]
     public void Giving_the_focus_to_another_window_pauses_the_game()
     {
-        using var game = LiveGame.Start(null, "--width", "800", "--height", "450", "--quit-after", "30");
+        // Both windows on one display: the focus moves from one to the other as a player's click would move it.
+        using var server = XServer.Start();
+        using var game = LiveGame.StartOn(server, null, "--width", "800", "--height", "450", "--quit-after", "30");
         Assert.NotNull(game.WaitForLine(l => l.StartsWith("Input: ", StringComparison.Ordinal), StepLimit));
-        XDoTool.Run("windowfocus", "--sync", game.Window);
-        using var other = LiveGame.Start(null, "--scene", "placeholder", "--width", "320", "--height", "240", "--quit-after", "30");
-        XDoTool.Run("windowfocus", "--sync", other.Window);
+        game.Focus();
+        using var other = LiveGame.StartOn(server, null, "--scene", "placeholder", "--width", "320", "--height", "240", "--quit-after", "30");
+        other.Focus();
         Assert.NotNull(game.WaitForLine(l => l == PauseMenu.PausedLogLine, StepLimit));
     }
-
-    private sealed class FolderCleanup(string folder) : IDisposable
-    {
-        public void Dispose()
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
-    }
-
-    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
-    private static partial Regex GuideLine();
 }

@@ -21,14 +21,21 @@ namespace Grillside.Desktop.Tests.Window;
 /// draws them, and after each the test reads the finished frame itself, so the saved file can be
 /// compared with a capture of the very same frame.
 /// </summary>
-public sealed class ScreenshotButtonTests
+public sealed class ScreenshotButtonTests : IDisposable
 {
+    // The game's static state is process-wide: this class takes its turn with the others that use it here.
+    private readonly IDisposable _turn = InProcessGame.Take();
+
+    public void Dispose() => _turn.Dispose();
+
     private const int Width = 640, Height = 360;
     private static readonly DateTime Moment = new(2026, 12, 23, 9, 5, 7);
 
     [Fact]
     public void The_screenshot_button_saves_the_finished_frame_under_its_date_stamp_and_offers_it()
     {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "This test opens its window inside the test process: run it on a display (scripts/test.sh starts one).");
         var folder = Path.Combine(Path.GetTempPath(), "grillside-shots-" + Guid.NewGuid().ToString("N"));
         var log = new Log();
         try

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using Grillside.Desktop.Share;
 using Grillside.Desktop.Tests.Support;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Tests.Window;
 
+[LongRunning(25)]
 public sealed class ShareWindowTests
 {
     private const int Width = 1280, Height = 720;
@@ -74,68 +74,26 @@ public sealed class ShareWindowTests
     {
         var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);
         var folder = Path.Combine(Path.GetTempPath(), "grillside-run-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var log = Path.Combine(folder, "grillside.log");
         try
         {
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, WorkingDirectory = HostExecutable.Directory, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in (string[])[HostExecutable.Dll, "--width", "1280", "--height", "720", "--data-dir", folder, "--seed", "1", "--quit-after", "16", .. OpenSheetClicks(layout)])
-                start.ArgumentList.Add(a);
-            using var game = Process.Start(start)!;
-            game.OutputDataReceived += (_, _) => { };
-            game.ErrorDataReceived += (_, _) => { };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
-            try
-            {
-                Assert.True(WaitForLine(log, "Share sheet opened", TimeSpan.FromSeconds(40)), "the sheet did not open");
-                // Real X input: focus the game's window and press Escape.
-                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
-                Assert.True(WaitForLine(log, "Share sheet closed: not shared.", TimeSpan.FromSeconds(20)), "Escape did not close the sheet");
+            using var game = LiveGame.Start(folder, ["--width", "1280", "--height", "720", "--quit-after", "16", .. OpenSheetClicks(layout)]);
+            Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet opened", StringComparison.Ordinal), TimeSpan.FromSeconds(40)));
+            // Real X input: the game's window has the focus and Escape goes through the X server.
+            game.Key("Escape");
+            Assert.True(game.WaitForLine(l => l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal), TimeSpan.FromSeconds(20)) is not null, "Escape did not close the sheet");
 
-                // F12 saves the finished frame under its date stamp and offers it in the sheet.
-                Assert.True(Xdotool("key", "F12"), "xdotool did not finish");
-                Assert.True(WaitForLine(log, "Share sheet opened for '", TimeSpan.FromSeconds(20), skip: 1), "F12 did not open the sheet");
-                var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"));
-                Assert.Matches(@"^\d{2}-\d{2}-\d{4}_\d{2}:\d{2}:\d{2}_screenshot\.png$", Path.GetFileName(shot));
-                Assert.True(new PngPixels(shot).DistinctColors() > 50, "the F12 shot looks blank");
-                Assert.True(Xdotool("key", "Escape"), "xdotool did not finish");
-                Assert.True(game.WaitForExit(60_000), "the game did not quit");
-                Assert.Equal(0, game.ExitCode);
-            }
-            finally
-            {
-                if (!game.HasExited) game.Kill(entireProcessTree: true);
-            }
+            // F12 saves the finished frame under its date stamp and offers it in the sheet.
+            game.Key("F12");
+            Assert.True(game.WaitForLine(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal), TimeSpan.FromSeconds(20)) is not null, "F12 did not open the sheet");
+            var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"));
+            Assert.Matches(@"^\d{2}-\d{2}-\d{4}_\d{2}:\d{2}:\d{2}_screenshot\.png$", Path.GetFileName(shot));
+            Assert.True(new PngPixels(shot).DistinctColors() > 50, "the F12 shot looks blank");
+            game.Key("Escape");
+            Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-    }
-
-    /// <summary>Real X input: focuses the game's window, then sends the keys.</summary>
-    private static bool Xdotool(params string[] keys)
-    {
-        using var key = Process.Start(new ProcessStartInfo("xdotool", ["search", "--sync", "--name", "Grillside", "windowfocus", "--sync", .. keys]))!;
-        return key.WaitForExit(20_000) && key.ExitCode == 0;
-    }
-
-    /// <summary>Waits until the log has a line starting with <paramref name="start"/> beyond the first <paramref name="skip"/> such lines.</summary>
-    private static bool WaitForLine(string log, string start, TimeSpan limit, int skip = 0)
-    {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < limit)
-        {
-            if (File.Exists(log))
-            {
-                int seen = 0;
-                using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-                while (reader.ReadLine() is { } line)
-                    if (line.StartsWith(start, StringComparison.Ordinal) && ++seen > skip) return true;
-            }
-            Thread.Sleep(100);
-        }
-        return false;
     }
 }

@@ -2,6 +2,7 @@ using Grillside.Desktop.Tests.Support;
 
 namespace Grillside.Desktop.Tests.Window;
 
+[LongRunning(10)]
 public sealed class WindowPlacementTests
 {
     [Fact]
@@ -14,7 +15,7 @@ public sealed class WindowPlacementTests
             {
                 // Once the game runs (raylib has placed its window by then), as a player dragging it would.
                 Assert.NotNull(first.WaitForLine(l => l.StartsWith("Input: ", StringComparison.Ordinal), TimeSpan.FromSeconds(30)));
-                XDoTool.Run("windowmove", first.Window, "120", "90");
+                first.Xdo("windowmove", first.Window, "120", "90");
                 Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(60)));
             }
             using (var second = LiveGame.Start(folder, "--scene", "placeholder", "--quit-after", "1.5"))

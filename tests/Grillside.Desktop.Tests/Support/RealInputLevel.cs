@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Grillside.Scene.Controls;
+
+namespace Grillside.Desktop.Tests.Support;
+
+/// <summary>
+/// A whole level played by real X input, move by move as the game's guide (--guide) offers them: plain
+/// clicks, the knife held with the space bar (or tapped, with tap-to-cut), then Escape and Quit on the
+/// pause panel close the game.
+/// </summary>
+internal static partial class RealInputLevel
+{
+    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
+
+    /// <summary>Plays the level at <paramref name="fps"/> frames a second; game time runs <paramref name="timeScale"/> times as fast as the clock.</summary>
+    public static void Play(int fps, bool tapToCut, double timeScale)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            Play(folder, fps, tapToCut, timeScale);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static void Play(string folder, int fps, bool tapToCut, double timeScale)
+    {
+        if (tapToCut) File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"tapToCut\": 1 }");
+        var layout = new KitchenLayout(960, 540);
+        using var game = LiveGame.Start(folder, ["--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
+            "--guide", "--trace-input", "--quit-after", "900", .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
+        var done = new List<string>();
+        while (true)
+        {
+            var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
+            Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", done)}");
+            var move = GuideLine().Match(line);
+            Assert.True(move.Success, line);
+            string what = move.Groups[1].Value;
+            float x = float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), y = float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture);
+            done.Add(what);
+            if (what == "Menu") break;
+            if (what == "hold the knife" && !tapToCut)
+            {
+                game.MoveTo(x, y);
+                game.KeyDown("space");
+                Assert.NotNull(game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal), StepLimit));
+                game.KeyUp("space");
+            }
+            else game.Click(x, y);
+            Assert.True(done.Count < 40, $"too many moves: {string.Join(", ", done)}");
+        }
+        Assert.Equal(1, done.Count(w => w == "Play"));
+        Assert.Equal(3, done.Count(w => w.StartsWith("pick ", StringComparison.Ordinal)));
+        Assert.Equal(6, done.Count(w => w.StartsWith("skewer ", StringComparison.Ordinal)));
+        Assert.Contains("hold the knife", done);
+        Assert.Contains("Finish", done);
+        Assert.Contains("pour the drink", done);
+
+        game.MoveTo(layout.Quit.Center.X, layout.Quit.Center.Y);
+        game.Key("Escape");
+        Assert.NotNull(game.WaitForLine(l => l == PauseMenu.PausedLogLine, StepLimit));
+        game.Click(layout.Quit.Center.X, layout.Quit.Center.Y);
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains(PauseMenu.QuitLogLine, game.LogLines);
+        Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
+    }
+
+    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
+    private static partial Regex GuideLine();
+}
