@@ -15,6 +15,7 @@ namespace Grillside.Bench;
 internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
 {
     private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> _draws = new();
+    private readonly List<Shader> _shaders = new();
     private readonly Dictionary<int, GpuMesh> _uploaded = new();
     private readonly Raylib_cs.Material _material;
     private readonly Camera3D _camera;
@@ -33,14 +34,17 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         }
     }
 
-    /// <summary>Draws a given list of GPU meshes (already uploaded elsewhere) with fixed model matrices.</summary>
-    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> draws, Shader? shader = null)
+    /// <summary>Draws a given list of GPU meshes (already uploaded elsewhere) with fixed model matrices, each with its own shader.</summary>
+    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform, Shader Shader)> draws)
     {
         _material = Raylib.LoadMaterialDefault();
-        if (shader is { } custom) _material.Shader = custom;
         Name = name;
         _camera = camera;
-        _draws.AddRange(draws);
+        foreach (var (mesh, transform, shader) in draws)
+        {
+            _draws.Add((mesh, transform));
+            _shaders.Add(shader);
+        }
     }
 
     public string Name { get; }
@@ -53,7 +57,12 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.BeginMode3D(_camera);
-        foreach (var (mesh, transform) in _draws) Raylib.DrawMesh(mesh, _material, transform);
+        var material = _material;
+        for (int i = 0; i < _draws.Count; i++)
+        {
+            if (_shaders.Count > 0) material.Shader = _shaders[i];
+            Raylib.DrawMesh(_draws[i].Mesh, material, _draws[i].Transform);
+        }
         Raylib.EndMode3D();
         Raylib.EndDrawing();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -62,7 +71,7 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
     public void Dispose()
     {
         foreach (var gpu in _uploaded.Values) gpu.Dispose();
-        // The shader belongs to the host renderer; UnloadMaterial would free it too.
+        // The shaders belong to the host renderer; UnloadMaterial would free them too.
         var material = _material;
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);

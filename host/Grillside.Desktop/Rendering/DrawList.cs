@@ -9,9 +9,10 @@ namespace Grillside.Desktop.Rendering;
 /// Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the
 /// lists are reused between frames. Merged, each opaque renderer that stands still is drawn through
 /// its material's <see cref="StaticBatch"/>, what the camera cannot see is left out, and opaque draws
-/// are grouped by material. Naive (for comparisons), every renderer is drawn on its own, as found.
+/// are grouped by material. With <paramref name="bake"/>, the batches carry their light baked in.
+/// Naive (for comparisons), every renderer is drawn on its own, as found.
 /// </summary>
-internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposable
+internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = false) : IDisposable
 {
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) =>
     {
@@ -25,7 +26,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposabl
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
-    private readonly StaticBatcher _batcher = new();
+    private readonly StaticBatcher _batcher = new(bake);
     private readonly List<GameObject> _active = new();
     private readonly List<(DrawItem Item, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
     private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);
@@ -100,7 +101,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposabl
             {
                 if (!batch.Valid || batch.Gpu.Chunks.Length == 0) continue;
                 if (!view.MaySee(batch.Center, batch.Radius)) { Culled += batch.Members.Count; continue; }
-                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++));
+                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++, batch.Baked));
             }
             Opaque.Sort(ByMaterial);
         }

@@ -12,7 +12,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 {
     private static readonly Color NoCameraColor = new(40, 44, 52, 255);
 
-    private readonly DrawList _list = new(meshes, merge);
+    private readonly DrawList _list = new(meshes, merge, surface.CanBake);
 
     public DrawList List => _list;
 
@@ -49,14 +49,16 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
     {
         int draws = 0;
         Grillside.Engine.Render.Material? last = null;
+        bool lastBaked = false;
         Raylib_cs.Material material = default;
         foreach (var item in items)
         {
             // Set up once per run of equal materials (opaque draws come grouped by material).
-            if (!ReferenceEquals(item.Material, last) || !merge)
+            if (!ReferenceEquals(item.Material, last) || item.Baked != lastBaked || !merge)
             {
-                material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath));
+                material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath), item.Baked);
                 last = item.Material;
+                lastBaked = item.Baked;
             }
             foreach (var chunk in item.Mesh.Chunks)
             {

@@ -7,6 +7,8 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// The still, opaque renderers of one material merged into world-space meshes with shared, indexed
 /// vertices (split in 16-bit chunks), drawn with one call per chunk in place of one per renderer.
+/// Baked, the normal stream carries each vertex's light (<see cref="SceneLighting.On"/>, or white for
+/// an unlit material) for the baked shader, so the light is not worked out again every frame.
 /// </summary>
 internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : IDisposable
 {
@@ -23,8 +25,14 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>False once a member moved, changed or went away: its members are drawn on their own until the batch is rebuilt.</summary>
     public bool Valid { get; set; }
 
-    /// <summary>Merges the members as they stand now and uploads the result.</summary>
-    public void Rebuild()
+    /// <summary>True when the normal stream holds baked light.</summary>
+    public bool Baked { get; private set; }
+
+    /// <summary>Whether the material was unlit when the light was baked.</summary>
+    public bool BakedUnlit { get; private set; }
+
+    /// <summary>Merges the members as they stand now and uploads the result, with the light baked in or not.</summary>
+    public void Rebuild(bool bake = false)
     {
         Gpu.Dispose();
         int vertexCount = 0, indexCount = 0;
@@ -37,6 +45,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         var welded = new Dictionary<(Vector3, Vector3, Vector2, uint), int>(vertexCount);
         var positions = new List<Vector3>(vertexCount);
         var normals = new List<Vector3>(vertexCount);
+        bool unlit = Material.Unlit;
         var uvs = new List<Vector2>(vertexCount);
         var colors = new List<Color>(vertexCount);
         var indices = new int[indexCount];
@@ -64,7 +73,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
                     at = positions.Count;
                     welded.Add(key, at);
                     positions.Add(p);
-                    normals.Add(n);
+                    normals.Add(!bake ? n : unlit ? Vector3.One : SceneLighting.On(n));
                     uvs.Add(uv);
                     colors.Add(c);
                     min = Vector3.Min(min, p);
@@ -77,6 +86,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         Center = (min + max) / 2;
         Radius = Vector3.Distance(min, max) / 2;
         Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);
+        Baked = bake;
+        BakedUnlit = unlit;
         Valid = true;
     }
 
