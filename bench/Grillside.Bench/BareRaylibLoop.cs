@@ -14,7 +14,7 @@ namespace Grillside.Bench;
 /// </summary>
 internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
 {
-    private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> _draws = new();
+    private readonly List<(GpuMesh Gpu, int Chunk, Matrix4x4 Transform)> _draws = new();
     private readonly List<Shader> _shaders = new();
     private readonly Dictionary<int, GpuMesh> _uploaded = new();
     private readonly Raylib_cs.Material _material;
@@ -30,19 +30,22 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         {
             if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh, Enabled: true }) continue;
             if (!_uploaded.TryGetValue(mesh.Id, out var gpu)) _uploaded[mesh.Id] = gpu = MeshUploader.Upload(mesh);
-            foreach (var chunk in gpu.Chunks) _draws.Add((chunk, Matrix4x4.Transpose(o.LocalToWorld)));
+            for (int c = 0; c < gpu.Chunks.Length; c++) _draws.Add((gpu, c, Matrix4x4.Transpose(o.LocalToWorld)));
         }
     }
 
-    /// <summary>Draws a given list of GPU meshes (already uploaded elsewhere) with fixed model matrices, each with its own shader.</summary>
-    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform, Shader Shader)> draws)
+    /// <summary>
+    /// Draws given chunks of GPU meshes (uploaded and owned elsewhere) with fixed model matrices, each with its
+    /// own shader; a chunk is read as it stands at each frame (the host trims merged chunks to the still view).
+    /// </summary>
+    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(GpuMesh Gpu, int Chunk, Matrix4x4 Transform, Shader Shader)> draws)
     {
         _material = Raylib.LoadMaterialDefault();
         Name = name;
         _camera = camera;
-        foreach (var (mesh, transform, shader) in draws)
+        foreach (var (gpu, chunk, transform, shader) in draws)
         {
-            _draws.Add((mesh, transform));
+            _draws.Add((gpu, chunk, transform));
             _shaders.Add(shader);
         }
     }
@@ -61,7 +64,8 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         for (int i = 0; i < _draws.Count; i++)
         {
             if (_shaders.Count > 0) material.Shader = _shaders[i];
-            Raylib.DrawMesh(_draws[i].Mesh, material, _draws[i].Transform);
+            var (gpu, chunk, transform) = _draws[i];
+            Raylib.DrawMesh(gpu.Chunks[chunk], material, transform);
         }
         Raylib.EndMode3D();
         Raylib.EndDrawing();

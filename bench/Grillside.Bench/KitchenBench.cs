@@ -51,10 +51,11 @@ internal static class KitchenBench
             var camera = CameraPose.From(world.MainCamera!, world.Screen.Size);
             using var bareNaive = new BareRaylibLoop(world, shader.Shader);
             var list = merged.Scene.List;
-            var mergedDraws = new List<(Raylib_cs.Mesh, Matrix4x4, Shader)>();
+            var mergedDraws = new List<(GpuMesh, int, Matrix4x4, Shader)>();
             // The host's variant of its shader for each merged mesh (baked light or lit, with or without a texture).
             foreach (var item in list.Opaque.Concat(list.Transparent))
-                foreach (var chunk in item.Mesh.Chunks) mergedDraws.Add((chunk, item.Transform, shaders.For(item.Baked, item.Material.TexturePath is not null).Shader));
+                for (int c = 0; c < item.Mesh.Chunks.Length; c++)
+                    mergedDraws.Add((item.Mesh, c, item.Transform, shaders.For(item.Baked, item.Material.TexturePath is not null).Shader));
             using var bareMerged = new BareRaylibLoop("bare Raylib-cs, merged meshes", camera, mergedDraws);
             IFrameLoop[] loops =
             [
@@ -66,6 +67,7 @@ internal static class KitchenBench
             var times = Program.Measure(settings, loops);
             Console.WriteLine();
             Console.WriteLine($"{phase}: host merged {merged.LastDrawCount} draws ({list.Culled} renderers culled), host naive {naive.LastDrawCount}, bare naive {bareNaive.DrawCount}, bare merged {bareMerged.DrawCount}");
+            Console.WriteLine($"{phase}: triangles handed to GL, host merged {merged.Scene.LastTriangleCount}, host naive {naive.Scene.LastTriangleCount}");
             Program.Table(times);
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Format(inv, "{0}: host merged / bare naive median {1:0.00} (p25..p75 ratio {2:0.00}..{3:0.00}); host naive / bare naive {4:0.00}; bare merged / bare naive {5:0.00}",

@@ -12,12 +12,17 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 {
     private static readonly Color NoCameraColor = new(40, 44, 52, 255);
 
+    private int _triangles;
+
     private readonly DrawList _list = new(meshes, merge, surface.CanBake);
 
     public DrawList List => _list;
 
     /// <summary>Meshes drawn in the last frame (chunks count one each).</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Triangles handed to GL in the last frame (before GL's own clipping and back-face culling).</summary>
+    public int LastTriangleCount { get; private set; }
 
     public void Draw(World world)
     {
@@ -26,6 +31,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         {
             Raylib.ClearBackground(NoCameraColor);
             LastDrawCount = 0;
+            LastTriangleCount = 0;
             return;
         }
         Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
@@ -36,6 +42,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
+        _triangles = 0;
         int draws = DrawAll(_list.Opaque);
         Rlgl.DisableDepthMask();
         draws += DrawAll(_list.Transparent);
@@ -43,6 +50,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         LastDrawCount = draws;
+        LastTriangleCount = _triangles;
     }
 
     private int DrawAll(List<DrawItem> items)
@@ -62,7 +70,10 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
             }
             foreach (var chunk in item.Mesh.Chunks)
             {
+                // A merged chunk trimmed to the still camera's view may have nothing left to show.
+                if (chunk.TriangleCount == 0) continue;
                 Raylib.DrawMesh(chunk, material, item.Transform);
+                _triangles += chunk.TriangleCount;
                 draws++;
             }
         }

@@ -39,7 +39,7 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     private long _frame;
     private long _lastPending;
 
-    public IEnumerable<StaticBatch> Batches => _batches.Values;
+    public Dictionary<Engine.Render.Material, StaticBatch>.ValueCollection Batches => _batches.Values;
 
     /// <summary>How many times a batch was (re)built, for diagnostics.</summary>
     public int RebuildCount { get; private set; }
