@@ -7,6 +7,7 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view through the world's main camera: opaque meshes, then transparent ones back to
 /// front with depth writes off, then particles. Without a main camera the screen is cleared to a neutral colour.
+/// Merged, opaque untextured meshes whose vertex colours are all opaque are drawn without blending.
 /// </summary>
 internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, SurfaceMaterial surface, bool merge = true) : IDisposable
 {
@@ -43,9 +44,10 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
         _triangles = 0;
-        int draws = DrawAll(_list.Opaque);
+        int draws = DrawAll(_list.Opaque, opaque: true);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        draws += DrawAll(_list.Transparent);
+        draws += DrawAll(_list.Transparent, opaque: false);
         ParticleRenderer.Draw(_list.Particles, camera.GameObject.Rotation);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -53,9 +55,10 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         LastTriangleCount = _triangles;
     }
 
-    private int DrawAll(List<DrawItem> items)
+    private int DrawAll(List<DrawItem> items, bool opaque)
     {
         int draws = 0;
+        bool blending = true;
         Grillside.Engine.Render.Material? last = null;
         bool lastBaked = false;
         Raylib_cs.Material material = default;
@@ -67,6 +70,16 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
                 material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath), item.Baked);
                 last = item.Material;
                 lastBaked = item.Baked;
+            }
+            // An opaque, untextured material on fully opaque vertices blends to its own colour (alpha 1):
+            // skipping the blend draws the same pixels without reading the frame back, which software GL
+            // pays for per pixel. A texture may have see-through texels, so textured meshes still blend.
+            bool blend = !(merge && opaque && item.Mesh.OpaqueColors && item.Material.TexturePath is null);
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
             }
             foreach (var chunk in item.Mesh.Chunks)
             {
