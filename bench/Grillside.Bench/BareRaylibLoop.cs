@@ -14,7 +14,8 @@ namespace Grillside.Bench;
 /// </summary>
 internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
 {
-    private readonly List<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> _draws = new();
+    private readonly List<(GpuMesh Gpu, int Chunk, Matrix4x4 Transform)> _draws = new();
+    private readonly List<Shader> _shaders = new();
     private readonly Dictionary<int, GpuMesh> _uploaded = new();
     private readonly Raylib_cs.Material _material;
     private readonly Camera3D _camera;
@@ -29,18 +30,24 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         {
             if (o.GetComponent<MeshRenderer>() is not { Mesh: { } mesh, Enabled: true }) continue;
             if (!_uploaded.TryGetValue(mesh.Id, out var gpu)) _uploaded[mesh.Id] = gpu = MeshUploader.Upload(mesh);
-            foreach (var chunk in gpu.Chunks) _draws.Add((chunk, Matrix4x4.Transpose(o.LocalToWorld)));
+            for (int c = 0; c < gpu.Chunks.Length; c++) _draws.Add((gpu, c, Matrix4x4.Transpose(o.LocalToWorld)));
         }
     }
 
-    /// <summary>Draws a given list of GPU meshes (already uploaded elsewhere) with fixed model matrices.</summary>
-    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(Raylib_cs.Mesh Mesh, Matrix4x4 Transform)> draws, Shader? shader = null)
+    /// <summary>
+    /// Draws given chunks of GPU meshes (uploaded and owned elsewhere) with fixed model matrices, each with its
+    /// own shader; a chunk is read as it stands at each frame (the host trims merged chunks to the still view).
+    /// </summary>
+    public BareRaylibLoop(string name, Camera3D camera, IEnumerable<(GpuMesh Gpu, int Chunk, Matrix4x4 Transform, Shader Shader)> draws)
     {
         _material = Raylib.LoadMaterialDefault();
-        if (shader is { } custom) _material.Shader = custom;
         Name = name;
         _camera = camera;
-        _draws.AddRange(draws);
+        foreach (var (gpu, chunk, transform, shader) in draws)
+        {
+            _draws.Add((gpu, chunk, transform));
+            _shaders.Add(shader);
+        }
     }
 
     public string Name { get; }
@@ -53,7 +60,13 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.BeginMode3D(_camera);
-        foreach (var (mesh, transform) in _draws) Raylib.DrawMesh(mesh, _material, transform);
+        var material = _material;
+        for (int i = 0; i < _draws.Count; i++)
+        {
+            if (_shaders.Count > 0) material.Shader = _shaders[i];
+            var (gpu, chunk, transform) = _draws[i];
+            Raylib.DrawMesh(gpu.Chunks[chunk], material, transform);
+        }
         Raylib.EndMode3D();
         Raylib.EndDrawing();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -62,7 +75,7 @@ internal sealed unsafe class BareRaylibLoop : IFrameLoop, IDisposable
     public void Dispose()
     {
         foreach (var gpu in _uploaded.Values) gpu.Dispose();
-        // The shader belongs to the host renderer; UnloadMaterial would free it too.
+        // The shaders belong to the host renderer; UnloadMaterial would free them too.
         var material = _material;
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Raylib.UnloadMaterial(material);

@@ -17,7 +17,8 @@ namespace Grillside.Bench;
 /// The kitchen itself, frozen at the menu and then in the middle of grilling, drawn four ways side
 /// by side: the host merged (its default), the host naive (one draw per mesh, as before merging),
 /// bare Raylib-cs drawing the same meshes with one DrawMesh each, and bare Raylib-cs drawing the
-/// host's merged meshes. Both bare loops use the host's shader, so only the drawing differs.
+/// host's merged meshes. Both bare loops use the host's shader (the merged one the variant the host
+/// picks for each mesh: baked light, no texture), so only the drawing differs.
 /// </summary>
 internal static class KitchenBench
 {
@@ -33,6 +34,7 @@ internal static class KitchenBench
         using var merged = new FrameRenderer(assets, world.Log);
         using var naive = new FrameRenderer(assets, world.Log, merge: false);
         using var shader = new LitShader(world.Log);
+        using var shaders = new SceneShaders(world.Log);
 
         var player = new Autoplayer(1, 1);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "kitchen {0}x{1}, MSAA {2}, vsync off, {3} frames per loop in blocks of {4}",
@@ -49,10 +51,12 @@ internal static class KitchenBench
             var camera = CameraPose.From(world.MainCamera!, world.Screen.Size);
             using var bareNaive = new BareRaylibLoop(world, shader.Shader);
             var list = merged.Scene.List;
-            var mergedDraws = new List<(Raylib_cs.Mesh, Matrix4x4)>();
+            var mergedDraws = new List<(GpuMesh, int, Matrix4x4, Shader)>();
+            // The host's variant of its shader for each merged mesh (baked light or lit, with or without a texture).
             foreach (var item in list.Opaque.Concat(list.Transparent))
-                foreach (var chunk in item.Mesh.Chunks) mergedDraws.Add((chunk, item.Transform));
-            using var bareMerged = new BareRaylibLoop("bare Raylib-cs, merged meshes", camera, mergedDraws, shader.Shader);
+                for (int c = 0; c < item.Mesh.Chunks.Length; c++)
+                    mergedDraws.Add((item.Mesh, c, item.Transform, shaders.For(item.Baked, item.Material.TexturePath is not null).Shader));
+            using var bareMerged = new BareRaylibLoop("bare Raylib-cs, merged meshes", camera, mergedDraws);
             IFrameLoop[] loops =
             [
                 new HostRendererLoop(world, merged, "host, merged"),
@@ -63,6 +67,7 @@ internal static class KitchenBench
             var times = Program.Measure(settings, loops);
             Console.WriteLine();
             Console.WriteLine($"{phase}: host merged {merged.LastDrawCount} draws ({list.Culled} renderers culled), host naive {naive.LastDrawCount}, bare naive {bareNaive.DrawCount}, bare merged {bareMerged.DrawCount}");
+            Console.WriteLine($"{phase}: triangles handed to GL, host merged {merged.Scene.LastTriangleCount}, host naive {naive.Scene.LastTriangleCount}");
             Program.Table(times);
             var inv = CultureInfo.InvariantCulture;
             Console.WriteLine(string.Format(inv, "{0}: host merged / bare naive median {1:0.00} (p25..p75 ratio {2:0.00}..{3:0.00}); host naive / bare naive {4:0.00}; bare merged / bare naive {5:0.00}",

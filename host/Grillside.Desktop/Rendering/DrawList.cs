@@ -9,9 +9,11 @@ namespace Grillside.Desktop.Rendering;
 /// Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the
 /// lists are reused between frames. Merged, each opaque renderer that stands still is drawn through
 /// its material's <see cref="StaticBatch"/>, what the camera cannot see is left out, and opaque draws
-/// are grouped by material. Naive (for comparisons), every renderer is drawn on its own, as found.
+/// are grouped by material; while the camera stands still, the batches draw only the triangles it may
+/// see. With <paramref name="bake"/>, the batches carry their light baked in.
+/// Naive (for comparisons), every renderer is drawn on its own, as found.
 /// </summary>
-internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposable
+internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = false) : IDisposable
 {
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) =>
     {
@@ -25,10 +27,18 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposabl
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
-    private readonly StaticBatcher _batcher = new();
+    private readonly StaticBatcher _batcher = new(bake);
     private readonly List<GameObject> _active = new();
     private readonly List<(DrawItem Item, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
     private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Frames the camera must stand still before the batches are trimmed to what it sees.</summary>
+    public const int StillFramesToTrim = 3;
+
+    private ViewFrustum _lastView;
+    private Vector3 _lastEye;
+    private int _stillFrames = -1;
+    private long _viewVersion;
 
     public List<DrawItem> Opaque { get; } = new();
 
@@ -90,6 +100,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposabl
         if (merge)
         {
             _batcher.EndFrame();
+            TrimToStillView(view, cameraPosition);
             foreach (var (item, batch, center, radius) in _candidates)
             {
                 if (batch is { Valid: true }) continue;
@@ -100,11 +111,33 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true) : IDisposabl
             {
                 if (!batch.Valid || batch.Gpu.Chunks.Length == 0) continue;
                 if (!view.MaySee(batch.Center, batch.Radius)) { Culled += batch.Members.Count; continue; }
-                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++));
+                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++, batch.Baked));
             }
             Opaque.Sort(ByMaterial);
         }
         Transparent.Sort(FarthestFirst);
+    }
+
+    /// <summary>
+    /// Once the camera has stood still for <see cref="StillFramesToTrim"/> frames, the batches draw only the
+    /// triangles it may see (<see cref="VisibleTriangles"/>); the frame it moves again, they draw all of them.
+    /// </summary>
+    private void TrimToStillView(in ViewFrustum view, Vector3 eye)
+    {
+        if (_stillFrames >= 0 && view.SameAs(_lastView) && eye == _lastEye) _stillFrames++;
+        else
+        {
+            _stillFrames = 0;
+            _viewVersion++;
+            _lastView = view;
+            _lastEye = eye;
+        }
+        foreach (var batch in _batcher.Batches)
+        {
+            if (!batch.Valid) continue;
+            if (_stillFrames < StillFramesToTrim) batch.ShowAll();
+            else if (batch.TrimmedFor != _viewVersion) batch.TrimTo(view, eye, _viewVersion);
+        }
     }
 
     private int KeyOf(Engine.Render.Material material)

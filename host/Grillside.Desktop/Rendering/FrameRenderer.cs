@@ -7,14 +7,14 @@ namespace Grillside.Desktop.Rendering;
 
 /// <summary>
 /// Everything the host draws a frame with, loaded once after the window opens and freed before it
-/// closes: the scene shader and material, the mesh, texture and font caches, and the 3D and UI passes.
+/// closes: the scene shaders and material, the mesh, texture and font caches, and the 3D and UI passes.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     /// <summary>Frames between sweeps of meshes that no longer exist.</summary>
     public const int SweepInterval = 600;
 
-    private readonly LitShader _shader;
+    private readonly SceneShaders _shaders;
     private readonly SurfaceMaterial _surface;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
@@ -25,8 +25,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public FrameRenderer(IAssetSource assets, Log log, bool merge = true)
     {
-        _shader = new LitShader(log);
-        _surface = new SurfaceMaterial(_shader);
+        _shaders = new SceneShaders(log);
+        _surface = new SurfaceMaterial(_shaders, variants: merge);
         _meshes = new MeshCache(log);
         _textures = new TextureCache(assets, log);
         _font = new UiFont(log);
@@ -62,6 +62,6 @@ internal sealed class FrameRenderer : IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _surface.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
     }
 }

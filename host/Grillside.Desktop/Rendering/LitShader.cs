@@ -11,11 +11,17 @@ internal sealed class LitShader : GpuResource
     private Vector3? _lastEmission;
     private int? _lastUnlit;
 
-    public LitShader(Log log)
+    /// <summary>The scene shader: lit per vertex, textured.</summary>
+    public LitShader(Log log) : this(log, ShaderSource.Vertex, ShaderSource.Fragment, "scene shader")
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+    }
+
+    /// <summary>One variant of the scene shader (see <see cref="ShaderSource"/>).</summary>
+    public LitShader(Log log, string vertex, string fragment, string name)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         IsCustom = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        if (!IsCustom) log.Write("Renderer: the scene shader did not compile; objects are drawn unlit.");
+        if (!IsCustom) log.Write($"Renderer: the {name} did not compile; objects are drawn unlit.");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         SetVector("sunDirection", SceneLighting.SunDirection);

@@ -51,6 +51,8 @@ internal static class MeshUploader
             Raylib.UploadMesh(ref m, false);
             uploaded[c] = m;
         }
-        return new GpuMesh(uploaded, center, radius);
+        bool opaque = true;
+        foreach (var c in colors) opaque &= c.A == 255;
+        return new GpuMesh(uploaded, center, radius, opaque);
     }
 }

@@ -19,4 +19,17 @@ internal static class SceneLighting
 
     /// <summary>Ambient light on faces turned down.</summary>
     public static Vector3 GroundColor { get; } = new(0.30f, 0.27f, 0.24f);
+
+    /// <summary>
+    /// The light a face with this world normal gets, as the scene shader works it out per vertex; merged
+    /// still geometry is lit once with it (<see cref="StaticBatch"/>).
+    /// </summary>
+    public static Vector3 On(Vector3 worldNormal)
+    {
+        var n = Vector3.Normalize(worldNormal);
+        // GLSL's mix(ground, sky, t) is ground * (1 - t) + sky * t.
+        float t = n.Y * 0.5f + 0.5f;
+        var ambient = GroundColor * (1f - t) + SkyColor * t;
+        return ambient + SunColor * MathF.Max(Vector3.Dot(n, SunDirection), 0f);
+    }
 }

@@ -7,17 +7,23 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view through the world's main camera: opaque meshes, then transparent ones back to
 /// front with depth writes off, then particles. Without a main camera the screen is cleared to a neutral colour.
+/// Merged, opaque untextured meshes whose vertex colours are all opaque are drawn without blending.
 /// </summary>
 internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, SurfaceMaterial surface, bool merge = true) : IDisposable
 {
     private static readonly Color NoCameraColor = new(40, 44, 52, 255);
 
-    private readonly DrawList _list = new(meshes, merge);
+    private int _triangles;
+
+    private readonly DrawList _list = new(meshes, merge, surface.CanBake);
 
     public DrawList List => _list;
 
     /// <summary>Meshes drawn in the last frame (chunks count one each).</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Triangles handed to GL in the last frame (before GL's own clipping and back-face culling).</summary>
+    public int LastTriangleCount { get; private set; }
 
     public void Draw(World world)
     {
@@ -26,6 +32,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         {
             Raylib.ClearBackground(NoCameraColor);
             LastDrawCount = 0;
+            LastTriangleCount = 0;
             return;
         }
         Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
@@ -36,31 +43,50 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
-        int draws = DrawAll(_list.Opaque);
+        _triangles = 0;
+        int draws = DrawAll(_list.Opaque, opaque: true);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        draws += DrawAll(_list.Transparent);
+        draws += DrawAll(_list.Transparent, opaque: false);
         ParticleRenderer.Draw(_list.Particles, camera.GameObject.Rotation);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         LastDrawCount = draws;
+        LastTriangleCount = _triangles;
     }
 
-    private int DrawAll(List<DrawItem> items)
+    private int DrawAll(List<DrawItem> items, bool opaque)
     {
         int draws = 0;
+        bool blending = true;
         Grillside.Engine.Render.Material? last = null;
+        bool lastBaked = false;
         Raylib_cs.Material material = default;
         foreach (var item in items)
         {
             // Set up once per run of equal materials (opaque draws come grouped by material).
-            if (!ReferenceEquals(item.Material, last) || !merge)
+            if (!ReferenceEquals(item.Material, last) || item.Baked != lastBaked || !merge)
             {
-                material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath));
+                material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath), item.Baked);
                 last = item.Material;
+                lastBaked = item.Baked;
+            }
+            // An opaque, untextured material on fully opaque vertices blends to its own colour (alpha 1):
+            // skipping the blend draws the same pixels without reading the frame back, which software GL
+            // pays for per pixel. A texture may have see-through texels, so textured meshes still blend.
+            bool blend = !(merge && opaque && item.Mesh.OpaqueColors && item.Material.TexturePath is null);
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
             }
             foreach (var chunk in item.Mesh.Chunks)
             {
+                // A merged chunk trimmed to the still camera's view may have nothing left to show.
+                if (chunk.TriangleCount == 0) continue;
                 Raylib.DrawMesh(chunk, material, item.Transform);
+                _triangles += chunk.TriangleCount;
                 draws++;
             }
         }

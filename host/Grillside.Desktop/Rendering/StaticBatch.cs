@@ -7,9 +7,17 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// The still, opaque renderers of one material merged into world-space meshes with shared, indexed
 /// vertices (split in 16-bit chunks), drawn with one call per chunk in place of one per renderer.
+/// Baked, the normal stream carries each vertex's light (<see cref="SceneLighting.On"/>, or white for
+/// an unlit material) for the baked shader, so the light is not worked out again every frame.
 /// </summary>
 internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : IDisposable
 {
+    /// <summary>raylib's slot for a mesh's index buffer among its vertex buffers.</summary>
+    private const int IndexBuffer = 6;
+
+    private ushort[] _kept = [];
+    private int[] _triangles = [];
+
     public Grillside.Engine.Render.Material Material { get; } = material;
 
     public List<MeshRenderer> Members { get; } = new();
@@ -23,8 +31,17 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>False once a member moved, changed or went away: its members are drawn on their own until the batch is rebuilt.</summary>
     public bool Valid { get; set; }
 
-    /// <summary>Merges the members as they stand now and uploads the result.</summary>
-    public void Rebuild()
+    /// <summary>The view its drawn triangles are trimmed to (<see cref="VisibleTriangles"/>), or -1 when all are drawn.</summary>
+    public long TrimmedFor { get; private set; } = -1;
+
+    /// <summary>True when the normal stream holds baked light.</summary>
+    public bool Baked { get; private set; }
+
+    /// <summary>Whether the material was unlit when the light was baked.</summary>
+    public bool BakedUnlit { get; private set; }
+
+    /// <summary>Merges the members as they stand now and uploads the result, with the light baked in or not.</summary>
+    public void Rebuild(bool bake = false)
     {
         Gpu.Dispose();
         int vertexCount = 0, indexCount = 0;
@@ -37,6 +54,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         var welded = new Dictionary<(Vector3, Vector3, Vector2, uint), int>(vertexCount);
         var positions = new List<Vector3>(vertexCount);
         var normals = new List<Vector3>(vertexCount);
+        bool unlit = Material.Unlit;
         var uvs = new List<Vector2>(vertexCount);
         var colors = new List<Color>(vertexCount);
         var indices = new int[indexCount];
@@ -64,7 +82,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
                     at = positions.Count;
                     welded.Add(key, at);
                     positions.Add(p);
-                    normals.Add(n);
+                    normals.Add(!bake ? n : unlit ? Vector3.One : SceneLighting.On(n));
                     uvs.Add(uv);
                     colors.Add(c);
                     min = Vector3.Min(min, p);
@@ -77,8 +95,48 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         Center = (min + max) / 2;
         Radius = Vector3.Distance(min, max) / 2;
         Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);
+        _triangles = new int[Gpu.Chunks.Length];
+        for (int c = 0; c < _triangles.Length; c++) _triangles[c] = Gpu.Chunks[c].TriangleCount;
+        _kept = new ushort[_triangles.Length == 0 ? 0 : _triangles.Max() * 3];
+        TrimmedFor = -1;
+        Baked = bake;
+        BakedUnlit = unlit;
         Valid = true;
     }
+
+    /// <summary>
+    /// Draws from now on only the triangles a camera standing still with this view may show (the GPU's
+    /// index buffers are rewritten in place; the CPU copies raylib keeps stay whole for <see cref="ShowAll"/>).
+    /// </summary>
+    public void TrimTo(in ViewFrustum view, Vector3 eye, long version)
+    {
+        var chunks = Gpu.Chunks;
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            var all = AllIndices(c);
+            int kept = VisibleTriangles.Keep(chunks[c].VerticesAs<Vector3>(), all, _kept, view, eye);
+            if (kept > 0) Raylib.UpdateMeshBuffer(chunks[c], IndexBuffer, new ReadOnlySpan<ushort>(_kept, 0, kept), 0);
+            chunks[c].TriangleCount = kept / 3;
+        }
+        TrimmedFor = version;
+    }
+
+    /// <summary>Draws every triangle again (the camera moved).</summary>
+    public void ShowAll()
+    {
+        if (TrimmedFor < 0) return;
+        var chunks = Gpu.Chunks;
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            var all = AllIndices(c);
+            Raylib.UpdateMeshBuffer(chunks[c], IndexBuffer, all, 0);
+            chunks[c].TriangleCount = all.Length / 3;
+        }
+        TrimmedFor = -1;
+    }
+
+    // raylib's span of a mesh's indices follows its triangle count, which a trim lowers: read the whole copy by pointer.
+    private unsafe ReadOnlySpan<ushort> AllIndices(int chunk) => new(Gpu.Chunks[chunk].Indices, _triangles[chunk] * 3);
 
     public void Dispose()
     {

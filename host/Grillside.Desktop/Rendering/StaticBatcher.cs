@@ -8,9 +8,10 @@ namespace Grillside.Desktop.Rendering;
 /// A renderer whose placement, mesh and material stay the same for <see cref="StillFramesToMerge"/>
 /// frames joins its material's batch; one that then moves, changes, hides or goes away leaves it,
 /// is drawn on its own from then on, and the batch is rebuilt without it. Transparent renderers are
-/// never merged: they must stay sorted back to front.
+/// never merged: they must stay sorted back to front. With <paramref name="bake"/>, each batch is
+/// lit once as it is merged (the light never moves), and rebuilt should its material turn lit or unlit.
 /// </summary>
-internal sealed class StaticBatcher : IDisposable
+internal sealed class StaticBatcher(bool bake = false) : IDisposable
 {
     public const int StillFramesToMerge = 30;
 
@@ -38,7 +39,7 @@ internal sealed class StaticBatcher : IDisposable
     private long _frame;
     private long _lastPending;
 
-    public IEnumerable<StaticBatch> Batches => _batches.Values;
+    public Dictionary<Engine.Render.Material, StaticBatch>.ValueCollection Batches => _batches.Values;
 
     /// <summary>How many times a batch was (re)built, for diagnostics.</summary>
     public int RebuildCount { get; private set; }
@@ -79,6 +80,7 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var batch in _batches.Values)
         {
             if (!batch.Valid) continue;
+            if (batch.Baked && batch.BakedUnlit != batch.Material.Unlit) { batch.Valid = false; continue; }
             foreach (var m in batch.Members)
                 if (_tracks[m].Seen != _frame) { batch.Valid = false; break; }
         }
@@ -101,7 +103,7 @@ internal sealed class StaticBatcher : IDisposable
             _batches.Remove(broken.Material);
             return;
         }
-        broken.Rebuild();
+        broken.Rebuild(bake);
         RebuildCount++;
     }
 
@@ -137,7 +139,7 @@ internal sealed class StaticBatcher : IDisposable
             batch.Members.RemoveAll(m => Leaves(m));
             if (batch.Members.Count == 0) continue;
             foreach (var m in batch.Members) _tracks[m].Batch = batch;
-            batch.Rebuild();
+            batch.Rebuild(bake);
             RebuildCount++;
         }
     }

@@ -36,5 +36,18 @@ internal struct ViewFrustum
         Inside(_left, center, radius) && Inside(_right, center, radius) && Inside(_bottom, center, radius)
         && Inside(_top, center, radius) && Inside(_near, center, radius) && Inside(_far, center, radius);
 
+    /// <summary>False only when the triangle lies wholly beyond one of the planes by more than <paramref name="margin"/>.</summary>
+    public readonly bool MaySee(Vector3 a, Vector3 b, Vector3 c, float margin) =>
+        Inside(_left, a, b, c, margin) && Inside(_right, a, b, c, margin) && Inside(_bottom, a, b, c, margin)
+        && Inside(_top, a, b, c, margin) && Inside(_near, a, b, c, margin) && Inside(_far, a, b, c, margin);
+
+    /// <summary>True when both are the same view volume (the camera neither moved nor changed its lens).</summary>
+    public readonly bool SameAs(in ViewFrustum other) =>
+        _left == other._left && _right == other._right && _bottom == other._bottom && _top == other._top
+        && _near == other._near && _far == other._far;
+
     private static bool Inside(Plane p, Vector3 c, float r) => Plane.DotCoordinate(p, c) >= -r;
+
+    private static bool Inside(Plane p, Vector3 a, Vector3 b, Vector3 c, float margin) =>
+        Plane.DotCoordinate(p, a) >= -margin || Plane.DotCoordinate(p, b) >= -margin || Plane.DotCoordinate(p, c) >= -margin;
 }
