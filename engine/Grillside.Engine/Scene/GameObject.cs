@@ -146,12 +146,18 @@ public sealed class GameObject
     private bool _poseStale = true;
     private bool _matrixStale = true;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void InvalidateWorld()
     {
         if (_poseStale && _matrixStale) return;
+        InvalidateSubtree();
+    }
+
+    private void InvalidateSubtree()
+    {
         _poseStale = true;
         _matrixStale = true;
-        foreach (var child in _children) child.InvalidateWorld();
+        for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
     }
 
     private void RefreshPose()
@@ -363,6 +369,12 @@ public sealed class GameObject
         Parent = null;
         InvalidateWorld();
     }
+
+    // Declared last: the runtime lays value fields out in declaration order, and the motion step
+    // reads and writes the local pose above, which stays packed this way.
+    /// <summary>The object's unfinished motions, one slot per kind, kept by its world's motion
+    /// service, so the service finds them without a lookup.</summary>
+    internal Motion.MotionSlots MotionSlots;
 
     public override string ToString() => Name;
 }
