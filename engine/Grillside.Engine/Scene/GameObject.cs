@@ -97,6 +97,12 @@ public sealed class GameObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // Declared after the local pose: the runtime lays value fields out in declaration order, and
+    // the motion step writes the pose, and frees these slots when a motion ends, together.
+    /// <summary>The object's unfinished motions, one slot per kind, kept by its world's motion
+    /// service, so the service finds them without a lookup.</summary>
+    internal Motion.MotionSlots MotionSlots;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -369,12 +375,6 @@ public sealed class GameObject
         Parent = null;
         InvalidateWorld();
     }
-
-    // Declared last: the runtime lays value fields out in declaration order, and the motion step
-    // reads and writes the local pose above, which stays packed this way.
-    /// <summary>The object's unfinished motions, one slot per kind, kept by its world's motion
-    /// service, so the service finds them without a lookup.</summary>
-    internal Motion.MotionSlots MotionSlots;
 
     public override string ToString() => Name;
 }
