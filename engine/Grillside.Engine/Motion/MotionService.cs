@@ -201,23 +201,24 @@ public sealed class MotionService
     private void Step(float delta, bool uiOnly)
     {
         _stepping = true;
-        int kept;
-        try { kept = StepRun(delta, uiOnly); }
+        int kept, walked;
+        try { kept = StepRun(delta, uiOnly, out walked); }
         finally { _stepping = false; }
-        CloseUp(kept);
+        CloseUp(walked, kept);
     }
 
     /// <summary>Advances the motions listed before this frame's requests, moving each that is kept
-    /// down over the gaps left by finished ones; returns how many it kept. Kept apart from the try
+    /// down over the gaps left by finished ones; returns how many it kept of the
+    /// <paramref name="walked"/> it visited. Kept apart from the try
     /// in <see cref="Step"/>, so the loop's locals stay in registers.</summary>
-    private int StepRun(double delta, bool uiOnly)
+    private int StepRun(double delta, bool uiOnly, out int walked)
     {
         long frame = _clock.Frame;
         var objects = _world.Objects;
         var run = _run;
         // Those requested in this frame (before this pass) first advance in the next, and those
         // requested during it (by completions) too: neither is visited.
-        int count = _newestFrame >= frame ? _newestFrom : _count;
+        int count = walked = _newestFrame >= frame ? _newestFrom : _count;
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
@@ -303,13 +304,11 @@ public sealed class MotionService
         _handles[from] = null!;
     }
 
-    /// <summary>After a step that kept <paramref name="kept"/> of the motions it walked: moves the
-    /// unwalked tail (this frame's requests) down after them and drops the rest.</summary>
-    private void CloseUp(int kept)
+    /// <summary>After a step that kept <paramref name="kept"/> of the first <paramref name="walked"/>
+    /// motions: moves the tail it did not walk (this frame's requests, made before the step or by
+    /// completions during it) down after them and drops the rest.</summary>
+    private void CloseUp(int walked, int kept)
     {
-        int walked = _newestFrame >= _clock.Frame ? Math.Min(_newestFrom, _count) : _count;
-        // The step may have ended before the list it started with (a completion made it shorter
-        // or longer): everything at or above walked is this frame's requests.
         if (_newestFrame >= _clock.Frame) _newestFrom = kept;
         int top = kept;
         for (int i = walked; i < _count; i++)
