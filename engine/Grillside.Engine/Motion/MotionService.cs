@@ -97,7 +97,6 @@ public sealed class MotionService
             Array.Resize(ref _run, _run.Length * 2);
             Array.Resize(ref _handles, _run.Length);
         }
-        bool local = request.Space == MotionSpace.Local;
         _handles[_count] = motion;
         _run[_count++] = new MotionState
         {
@@ -106,13 +105,6 @@ public sealed class MotionService
             Span = motion.EndValue - motion.StartValue,
             Seconds = request.Seconds,
             PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0,
-            Write = request.Kind switch
-            {
-                MotionKind.MoveTo => local ? PoseWrite.LocalPosition : PoseWrite.Position,
-                MotionKind.ScaleTo => PoseWrite.LocalScale,
-                MotionKind.RotateTo => local ? PoseWrite.LocalEulerAngles : PoseWrite.EulerAngles,
-                _ => local ? PoseWrite.LocalTurnBy : PoseWrite.TurnBy,
-            },
             Easing = (byte)request.Easing,
             Run = MotionProgress.RunCode(request.Loop, request.Seconds),
         };
@@ -260,20 +252,34 @@ public sealed class MotionService
                 return true;
             }
             s.Hold = s.Target.ActiveInHierarchy ? (byte)(s.Hold & ~MotionState.Inactive) : (byte)(s.Hold | MotionState.Inactive);
+            s.Write = WriteFor(_handles[i].Request, s.Target);
             s.CheckedVersion = version;
         }
         if (s.Hold != 0) return false;
         double elapsed = s.Elapsed += delta;
         float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
-        var o = s.Target;
         var write = s.Write;
-        if (write == PoseWrite.LocalPosition || (write == PoseWrite.Position && o.Parent is null)) o.LocalPosition = s.Start + s.Span * f;
-        else if (write == PoseWrite.LocalScale) o.LocalScale = s.Start + s.Span * f;
+        if (write == PoseWrite.LocalPosition) s.Target.LocalPosition = s.Start + s.Span * f;
+        else if (write == PoseWrite.LocalScale) s.Target.LocalScale = s.Start + s.Span * f;
         else WriteOther(in s, _handles[i].StartRotation, f);
         if (!done) return false;
         _world.CountEvent();
         Discard(i);
         return true;
+    }
+
+    /// <summary>What the motion writes to its object as the hierarchy now stands: a world value of
+    /// an object without a parent is its local value, written directly.</summary>
+    private static PoseWrite WriteFor(MotionRequest request, GameObject target)
+    {
+        bool local = request.Space == MotionSpace.Local || target.Parent is null;
+        return request.Kind switch
+        {
+            MotionKind.MoveTo => local ? PoseWrite.LocalPosition : PoseWrite.Position,
+            MotionKind.ScaleTo => PoseWrite.LocalScale,
+            MotionKind.RotateTo => local ? PoseWrite.LocalEulerAngles : PoseWrite.EulerAngles,
+            _ => local ? PoseWrite.LocalTurnBy : PoseWrite.TurnBy,
+        };
     }
 
     private static void WriteOther(in MotionState s, Quaternion start, float f)

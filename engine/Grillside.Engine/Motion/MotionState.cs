@@ -19,6 +19,7 @@ internal struct MotionState
     /// <summary>The start value, and the end value less the start (rotate by: the degrees added).</summary>
     public Vector3 Start, Span;
     public float Seconds;
+    /// <summary>What the step writes, read again with <see cref="Inactive"/> whenever the hierarchy changed.</summary>
     public PoseWrite Write;
     public byte Easing;
     /// <summary>The loop mode, or <see cref="MotionProgress.InstantEnd"/> or <see cref="MotionProgress.InstantLoop"/> for a motion of no duration.</summary>
