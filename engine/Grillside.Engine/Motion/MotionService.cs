@@ -98,16 +98,19 @@ public sealed class MotionService
             Array.Resize(ref _handles, _run.Length);
         }
         _handles[_count] = motion;
-        _run[_count++] = new MotionState
-        {
-            Target = target,
-            Start = motion.StartValue,
-            Span = motion.EndValue - motion.StartValue,
-            Seconds = request.Seconds,
-            PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0,
-            Easing = (byte)request.Easing,
-            Run = MotionProgress.RunCode(request.Loop, request.Seconds),
-        };
+        // Filled in place rather than copied in, every field set.
+        ref var state = ref _run[_count++];
+        state.Target = target;
+        state.Elapsed = 0;
+        state.CheckedVersion = 0;
+        state.Write = default;
+        state.Hold = 0;
+        state.Start = motion.StartValue;
+        state.Span = motion.EndValue - motion.StartValue;
+        state.Seconds = request.Seconds;
+        state.PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0;
+        state.Easing = (byte)request.Easing;
+        state.Run = MotionProgress.RunCode(request.Loop, request.Seconds);
         return motion;
     }
 
