@@ -10,6 +10,8 @@ public sealed class ActiveMotion
     {
         Request = request;
         CreatedFrame = createdFrame;
+        Kind = (int)request.Kind;
+        Completion = request.Completion;
         var o = request.Target;
         bool local = request.Space == MotionSpace.Local;
         switch (request.Kind)
@@ -37,8 +39,18 @@ public sealed class ActiveMotion
 
     public GameObject Target => Request.Target;
 
+    // The request's kind and completion, kept here so a motion that ends reads only its own handle.
+    internal readonly int Kind;
+    internal readonly MotionCompletion? Completion;
+
+    // While the motion runs, its progress lives in the service's run list at Index; once it has
+    // finished, the last value is kept here.
+    internal MotionService? Service;
+    internal int Index = -1;
+    private double _elapsedAtEnd;
+
     /// <summary>Seconds of unpaused progress so far.</summary>
-    public double Elapsed { get; internal set; }
+    public double Elapsed => Index >= 0 && Service is { } s ? s.ElapsedAt(Index) : _elapsedAtEnd;
 
     public bool Paused { get; internal set; }
 
@@ -46,6 +58,14 @@ public sealed class ActiveMotion
     public bool Finished { get; internal set; }
 
     internal long CreatedFrame { get; }
+
+    /// <summary>Leaves the run list with the progress it had.</summary>
+    internal void End(double elapsed)
+    {
+        Finished = true;
+        _elapsedAtEnd = elapsed;
+        Index = -1;
+    }
 
     /// <summary>The value taken when the motion first started (position, Euler angles or scale).</summary>
     public Vector3 StartValue { get; }
@@ -65,68 +85,5 @@ public sealed class ActiveMotion
         if (d < -180f) return target + 360f;
         if (d > 180f) return target - 360f;
         return target;
-    }
-
-    /// <summary>The eased fraction of the way from start to end after <see cref="Elapsed"/> seconds,
-    /// and whether a non-looping motion has reached its end.</summary>
-    internal (float Fraction, bool Done) Progress()
-    {
-        double d = Request.Seconds;
-        if (d <= 0) return (1f, Request.Loop == LoopMode.None);
-        switch (Request.Loop)
-        {
-            case LoopMode.None:
-            {
-                bool done = Elapsed + Timing.FrameClock.Epsilon >= d;
-                float t = done ? 1f : (float)(Elapsed / d);
-                return (EasingCurves.Evaluate(Request.Easing, t), done);
-            }
-            case LoopMode.Restart:
-            {
-                double phase = Elapsed % d;
-                return (EasingCurves.Evaluate(Request.Easing, (float)(phase / d)), false);
-            }
-            default:
-            {
-                long leg = (long)Math.Floor(Elapsed / d);
-                float within = (float)((Elapsed - leg * d) / d);
-                // The way back mirrors the way forward in time.
-                float t = leg % 2 == 0 ? within : 1f - within;
-                return (EasingCurves.Evaluate(Request.Easing, t), false);
-            }
-        }
-    }
-
-    /// <summary>Sets the target's value for the current progress; true when a non-looping motion has reached its end.</summary>
-    internal bool Apply()
-    {
-        var (f, done) = Progress();
-        var o = Target;
-        bool local = Request.Space == MotionSpace.Local;
-        switch (Request.Kind)
-        {
-            case MotionKind.MoveTo:
-            {
-                var v = StartValue + (EndValue - StartValue) * f;
-                if (local) o.LocalPosition = v; else o.Position = v;
-                break;
-            }
-            case MotionKind.ScaleTo:
-                o.LocalScale = StartValue + (EndValue - StartValue) * f;
-                break;
-            case MotionKind.RotateTo:
-            {
-                var q = Rotations.FromEuler(StartValue + (EndValue - StartValue) * f);
-                if (local) o.LocalRotation = q; else o.Rotation = q;
-                break;
-            }
-            case MotionKind.RotateBy:
-            {
-                var q = Quaternion.Normalize(StartRotation * Rotations.FromEuler(EndValue * f));
-                if (local) o.LocalRotation = q; else o.Rotation = q;
-                break;
-            }
-        }
-        return done;
     }
 }

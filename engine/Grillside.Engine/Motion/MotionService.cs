@@ -1,3 +1,4 @@
+using System.Numerics;
 using Grillside.Engine.Messaging;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Timing;
@@ -16,22 +17,36 @@ namespace Grillside.Engine.Motion;
 /// whose completion is running counts as finished.
 /// </summary>
 /// <remarks>
-/// Every operation is constant time per motion: each object keeps one slot per kind (the duplicate
+/// Every operation is constant time per motion: each object holds one slot per kind (the duplicate
 /// rule allows at most one unfinished motion of a kind), so a request, a lookup or a discard never
-/// scans the other motions. Discarded motions stay in the run order list, marked finished, until
-/// the next compaction, which keeps the order motions were requested in and costs one pass.
+/// scans the other motions nor looks the object up. The running motions are kept as structs in one
+/// array in the order they were requested, and the frame's step walks it once: it reads whether an
+/// object is active again only after the hierarchy changed, and closes up the gaps of finished
+/// motions as it goes, keeping the order.
 /// </remarks>
 public sealed class MotionService
 {
-    private static readonly int KindCount = Enum.GetValues<MotionKind>().Length;
-
-    private readonly List<ActiveMotion> _motions = new();
-    private readonly Dictionary<GameObject, ActiveMotion?[]> _byObject = new(ReferenceEqualityComparer.Instance);
-    // Slot arrays of objects left without motions, reused so steady play allocates none.
-    private readonly Stack<ActiveMotion?[]> _spareSlots = new();
+    private MotionState[] _run = new MotionState[16];
+    // The motions' handles, index for index with _run (the step reads them only when one ends).
+    private ActiveMotion[] _handles = new ActiveMotion[16];
+    private int _count;
+    // Finished motions still in the run list below _count.
+    private int _finishedInRun;
+    // Requests are appended, so those of the newest frame are the tail of the run list from
+    // _newestFrom on; while that frame lasts the step stops short of them.
+    private long _newestFrame;
+    private int _newestFrom;
+    // Set while the step walks the run list: the list is not compacted under it.
+    private bool _stepping;
+    private readonly List<ActiveMotion> _running = new();
     private readonly FrameClock _clock;
     private readonly World _world;
-    private int _finishedInList;
+
+    static MotionService()
+    {
+        if (Enum.GetValues<MotionKind>().Length != MotionSlots.Count)
+            throw new InvalidOperationException("Each kind of motion needs its own slot.");
+    }
 
     internal MotionService(World world, FrameClock clock)
     {
@@ -39,51 +54,84 @@ public sealed class MotionService
         _clock = clock;
     }
 
-    /// <summary>Every motion that has not finished.</summary>
+    /// <summary>Every motion that has not finished, in the order they were requested.</summary>
     public IReadOnlyList<ActiveMotion> Running
     {
         get
         {
-            Compact();
-            return _motions;
+            if (!_stepping) Compact();
+            _running.Clear();
+            for (int i = 0; i < _count; i++)
+                if ((_run[i].Hold & MotionState.Finished) == 0) _running.Add(_handles[i]);
+            return _running;
         }
     }
+
+    internal double ElapsedAt(int index) => _run[index].Elapsed;
 
     /// <summary>Hands a motion to the service; returns the motion that runs (the existing one when
     /// the request was dropped as a duplicate). A completion naming an operation that no component of
     /// its object has is refused here, as a delayed call is when it is scheduled.</summary>
     public ActiveMotion Request(MotionRequest request)
     {
+        var target = request.Target;
+        if (!ReferenceEquals(target.World, _world))
+            throw new ArgumentException($"'{target.Name}' belongs to another world; ask that world's motions.", nameof(request));
         if (request.Completion is { } completion) OperationInvoker.Require(completion.Target, completion.Operation);
         int kind = (int)request.Kind;
-        if (Find(request.Target, request.Kind) is { } existing)
+        if (target.MotionSlots[kind] is { } existing)
         {
             if (existing.Request == request) return existing;
-            Discard(existing);
+            Discard(existing.Index);
         }
-        var motion = new ActiveMotion(request, _clock.Frame);
-        SlotsOf(request.Target, create: true)![kind] = motion;
-        _motions.Add(motion);
+        long frame = _clock.Frame;
+        var motion = new ActiveMotion(request, frame) { Service = this, Index = _count };
+        target.MotionSlots[kind] = motion;
+        if (_newestFrame != frame)
+        {
+            _newestFrame = frame;
+            _newestFrom = _count;
+        }
+        if (_count == _run.Length)
+        {
+            Array.Resize(ref _run, _run.Length * 2);
+            Array.Resize(ref _handles, _run.Length);
+        }
+        _handles[_count] = motion;
+        // Filled in place rather than copied in, every field set.
+        ref var state = ref _run[_count++];
+        state.Target = target;
+        state.Elapsed = 0;
+        state.CheckedVersion = 0;
+        state.Write = default;
+        state.Hold = 0;
+        state.Start = motion.StartValue;
+        state.Span = motion.EndValue - motion.StartValue;
+        state.Seconds = request.Seconds;
+        state.PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0;
+        state.Easing = (byte)request.Easing;
+        state.Run = MotionProgress.RunCode(request.Loop, request.Seconds);
         return motion;
     }
 
     /// <summary>The unfinished motion of that kind on the object, if any.</summary>
-    public ActiveMotion? Find(GameObject target, MotionKind kind) =>
-        SlotsOf(target, create: false) is { } slots ? slots[(int)kind] : null;
+    public ActiveMotion? Find(GameObject target, MotionKind kind) => Mine(target) ? target.MotionSlots[(int)kind] : null;
 
     /// <summary>All unfinished motions of the object.</summary>
     public IEnumerable<ActiveMotion> Of(GameObject target)
     {
-        if (SlotsOf(target, create: false) is not { } slots) yield break;
+        if (!AnyOf(target)) return [];
         // A copy, so a caller may stop or replace motions while walking them.
-        foreach (var m in slots.ToArray()) if (m is { Finished: false }) yield return m;
+        var list = new List<ActiveMotion>(MotionSlots.Count);
+        foreach (var m in target.MotionSlots) if (m is not null) list.Add(m);
+        return list;
     }
 
     /// <summary>Whether the object has any unfinished motion.</summary>
     public bool AnyOf(GameObject target)
     {
-        if (SlotsOf(target, create: false) is not { } slots) return false;
-        foreach (var m in slots) if (m is not null) return true;
+        if (!Mine(target)) return false;
+        foreach (var m in target.MotionSlots) if (m is not null) return true;
         return false;
     }
 
@@ -95,93 +143,233 @@ public sealed class MotionService
 
     private void SetPaused(GameObject target, bool paused)
     {
-        if (SlotsOf(target, create: false) is not { } slots) return;
-        foreach (var m in slots) if (m is not null) m.Paused = paused;
+        if (!Mine(target)) return;
+        foreach (var m in target.MotionSlots)
+        {
+            if (m is null) continue;
+            m.Paused = paused;
+            ref byte hold = ref _run[m.Index].Hold;
+            hold = paused ? (byte)(hold | MotionState.Paused) : (byte)(hold & ~MotionState.Paused);
+        }
     }
 
     /// <summary>Ends every motion of the object where it stands, without completions.</summary>
     public void Stop(GameObject target)
     {
-        if (SlotsOf(target, create: false) is not { } slots) return;
-        foreach (var m in slots) if (m is not null) Discard(m);
+        if (!Mine(target)) return;
+        for (int kind = 0; kind < MotionSlots.Count; kind++)
+            if (target.MotionSlots[kind] is { } m) Discard(m.Index);
     }
 
-    private ActiveMotion?[]? SlotsOf(GameObject target, bool create)
+    // An object of another world never holds this service's motions.
+    private bool Mine(GameObject target) => ReferenceEquals(target.World, _world);
+
+    /// <summary>Marks the motion at <paramref name="index"/> finished and frees its slot; the run
+    /// list drops it at the next step or compaction.</summary>
+    private void Discard(int index)
     {
-        if (_byObject.TryGetValue(target, out var slots)) return slots;
-        if (!create) return null;
-        slots = _spareSlots.Count > 0 ? _spareSlots.Pop() : new ActiveMotion?[KindCount];
-        _byObject.Add(target, slots);
-        return slots;
+        ref var s = ref _run[index];
+        if ((s.Hold & MotionState.Finished) != 0) return;
+        s.Hold |= MotionState.Finished;
+        _finishedInRun++;
+        var m = _handles[index];
+        m.End(s.Elapsed);
+        ref var slot = ref s.Target.MotionSlots[m.Kind];
+        if (ReferenceEquals(slot, m)) slot = null;
     }
 
-    /// <summary>Marks the motion finished and frees its slot; the run list drops it at the next compaction.</summary>
-    private void Discard(ActiveMotion m)
-    {
-        if (m.Finished) return;
-        m.Finished = true;
-        _finishedInList++;
-        if (!_byObject.TryGetValue(m.Target, out var slots)) return;
-        int kind = (int)m.Request.Kind;
-        if (ReferenceEquals(slots[kind], m)) slots[kind] = null;
-        // An object without motions holds no entry, so destroyed objects are never kept alive here.
-        foreach (var s in slots) if (s is not null) return;
-        _byObject.Remove(m.Target);
-        _spareSlots.Push(slots);
-    }
-
-    internal void Advance(float delta)
-    {
-        // Motions requested during this pass (by completions) start next frame, so only those
-        // already listed are visited; a clear inside a completion shortens the list.
-        int count = _motions.Count;
-        for (int i = 0; i < count && i < _motions.Count; i++) AdvanceOne(_motions[i], delta);
-        Compact();
-    }
+    internal void Advance(float delta) => Step(delta, uiOnly: false);
 
     /// <summary>While the world is paused: advances only the motions of UI elements (objects with a
     /// <see cref="UiRect"/>); true when there were any.</summary>
     internal bool AdvanceUi(float delta)
     {
         bool any = false;
-        for (int i = 0; i < _motions.Count && !any; i++) any = IsUi(_motions[i]);
+        for (int i = 0; i < _count && !any; i++) any = IsUi(in _run[i]);
         if (!any) return false;
-        int count = _motions.Count;
-        for (int i = 0; i < count && i < _motions.Count; i++)
-            if (IsUi(_motions[i])) AdvanceOne(_motions[i], delta);
-        Compact();
+        Step(delta, uiOnly: true);
         return true;
     }
 
-    private static bool IsUi(ActiveMotion m) => !m.Finished && m.Target.GetComponent<UiRect>() is not null;
+    private static bool IsUi(in MotionState s) => (s.Hold & MotionState.Finished) == 0 && s.Target.GetComponent<UiRect>() is not null;
 
-    private void AdvanceOne(ActiveMotion m, float delta)
+    private void Step(float delta, bool uiOnly)
     {
-        if (m.Finished) return;
-        if (m.Target.IsDestroyed) { Discard(m); return; }
-        if (m.Paused || m.CreatedFrame >= _clock.Frame || !m.Target.ActiveInHierarchy) return;
-        m.Elapsed += delta;
-        if (!m.Apply()) return;
+        _stepping = true;
+        int kept, walked;
+        try { kept = StepRun(delta, uiOnly, out walked); }
+        finally { _stepping = false; }
+        CloseUp(walked, kept);
+    }
+
+    /// <summary>Advances the motions listed before this frame's requests, moving each that is kept
+    /// down over the gaps left by finished ones; returns how many it kept of the
+    /// <paramref name="walked"/> it visited. Kept apart from the try
+    /// in <see cref="Step"/>, so the loop's locals stay in registers.</summary>
+    private int StepRun(double delta, bool uiOnly, out int walked)
+    {
+        long frame = _clock.Frame;
+        var objects = _world.Objects;
+        var run = _run;
+        // Those requested in this frame (before this pass) first advance in the next, and those
+        // requested during it (by completions) too: neither is visited.
+        int count = walked = _newestFrame >= frame ? _newestFrom : _count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref var s = ref run[i];
+            if ((s.Hold & MotionState.Finished) == 0)
+            {
+                if (uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, objects.Version))
+                {
+                    if (kept != i) MoveDown(i, kept);
+                    kept++;
+                    continue;
+                }
+                // It has finished; a completion may ask for motions and so grow the array.
+                if (_handles[i].Completion is { } completion)
+                {
+                    CompleteDuringStep(completion, i, kept);
+                    run = _run;
+                }
+            }
+            // A gap: dropped. Entries above the kept ones are gaps or copies moved down.
+            _finishedInRun--;
+            run[i].Target = null!;
+            _handles[i] = null!;
+        }
+        return kept;
+    }
+
+    /// <summary>One motion's frame; true when it has finished: ended (its completion, if any, still
+    /// to run) or dropped with its destroyed object.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private bool AdvanceOne(ref MotionState s, int i, double delta, long version)
+    {
+        if (s.CheckedVersion != version)
+        {
+            // Destroying, activating or moving an object in the hierarchy changes the version.
+            if (s.Target.IsDestroyed)
+            {
+                Discard(i);
+                return true;
+            }
+            s.Hold = s.Target.ActiveInHierarchy ? (byte)(s.Hold & ~MotionState.Inactive) : (byte)(s.Hold | MotionState.Inactive);
+            s.Write = WriteFor(_handles[i].Request, s.Target);
+            s.CheckedVersion = version;
+        }
+        if (s.Hold != 0) return false;
+        double elapsed = s.Elapsed += delta;
+        float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
+        var write = s.Write;
+        if (write == PoseWrite.LocalPosition) s.Target.LocalPosition = s.Start + s.Span * f;
+        else if (write == PoseWrite.LocalScale) s.Target.LocalScale = s.Start + s.Span * f;
+        else WriteOther(in s, _handles[i].StartRotation, f);
+        if (!done) return false;
         _world.CountEvent();
-        Discard(m);
-        if (m.Request.Completion is { } c) Complete(m, c);
+        Discard(i);
+        return true;
+    }
+
+    /// <summary>What the motion writes to its object as the hierarchy now stands: a world value of
+    /// an object without a parent is its local value, written directly.</summary>
+    private static PoseWrite WriteFor(MotionRequest request, GameObject target)
+    {
+        bool local = request.Space == MotionSpace.Local || target.Parent is null;
+        return request.Kind switch
+        {
+            MotionKind.MoveTo => local ? PoseWrite.LocalPosition : PoseWrite.Position,
+            MotionKind.ScaleTo => PoseWrite.LocalScale,
+            MotionKind.RotateTo => local ? PoseWrite.LocalEulerAngles : PoseWrite.EulerAngles,
+            _ => local ? PoseWrite.LocalTurnBy : PoseWrite.TurnBy,
+        };
+    }
+
+    private static void WriteOther(in MotionState s, Quaternion start, float f)
+    {
+        var o = s.Target;
+        switch (s.Write)
+        {
+            case PoseWrite.Position: o.Position = s.Start + s.Span * f; break;
+            case PoseWrite.EulerAngles: o.Rotation = Rotations.FromEuler(s.Start + s.Span * f); break;
+            case PoseWrite.LocalEulerAngles: o.LocalRotation = Rotations.FromEuler(s.Start + s.Span * f); break;
+            case PoseWrite.TurnBy: o.Rotation = Turned(in s, start, f); break;
+            case PoseWrite.LocalTurnBy: o.LocalRotation = Turned(in s, start, f); break;
+        }
+    }
+
+    private static Quaternion Turned(in MotionState s, Quaternion start, float f) =>
+        Quaternion.Normalize(start * Rotations.FromEuler(s.Span * f));
+
+    /// <summary>Moves the entry at <paramref name="from"/> down to <paramref name="to"/>, leaving a
+    /// finished copy without references behind.</summary>
+    private void MoveDown(int from, int to)
+    {
+        ref var s = ref _run[from];
+        _run[to] = s;
+        s.Target = null!;
+        s.Hold = MotionState.Finished;
+        (_handles[to] = _handles[from]).Index = to;
+        _handles[from] = null!;
+    }
+
+    /// <summary>After a step that kept <paramref name="kept"/> of the first <paramref name="walked"/>
+    /// motions: moves the tail it did not walk (this frame's requests, made before the step or by
+    /// completions during it) down after them and drops the rest.</summary>
+    private void CloseUp(int walked, int kept)
+    {
+        if (_newestFrame >= _clock.Frame) _newestFrom = kept;
+        int top = kept;
+        for (int i = walked; i < _count; i++)
+        {
+            if ((_run[i].Hold & MotionState.Finished) != 0)
+            {
+                _finishedInRun--;
+                continue;
+            }
+            if (top != i) MoveDown(i, top);
+            top++;
+        }
+        Array.Clear(_run, top, _count - top);
+        Array.Clear(_handles, top, _count - top);
+        _count = top;
+        // A completion may have stopped motions the step had already kept.
+        if (_finishedInRun != 0) Compact();
     }
 
     /// <summary>Drops finished motions from the run list in one pass, keeping the order of the rest.</summary>
     private void Compact()
     {
-        if (_finishedInList == 0) return;
-        int kept = 0;
-        for (int i = 0; i < _motions.Count; i++)
+        if (_finishedInRun == 0) return;
+        int kept = 0, newestFrom = _newestFrom >= _count ? -1 : 0;
+        for (int i = 0; i < _count; i++)
         {
-            var m = _motions[i];
-            if (!m.Finished) _motions[kept++] = m;
+            if (i == _newestFrom) newestFrom = kept;
+            if ((_run[i].Hold & MotionState.Finished) != 0) continue;
+            if (kept != i) MoveDown(i, kept);
+            kept++;
         }
-        _motions.RemoveRange(kept, _motions.Count - kept);
-        _finishedInList = 0;
+        _newestFrom = newestFrom < 0 ? kept : newestFrom;
+        Array.Clear(_run, kept, _count - kept);
+        Array.Clear(_handles, kept, _count - kept);
+        _count = kept;
+        _finishedInRun = 0;
     }
 
-    private void Complete(ActiveMotion m, MotionCompletion c)
+    /// <summary>Runs the completion of the motion that ended at <paramref name="i"/> while the step
+    /// has kept <paramref name="kept"/>. Should it throw (components' errors are raised in tests),
+    /// the entries from kept to i are left counted as finished, so the list stays whole.</summary>
+    private void CompleteDuringStep(MotionCompletion c, int i, int kept)
+    {
+        try { Complete(c); }
+        catch
+        {
+            _finishedInRun += i - kept;
+            throw;
+        }
+    }
+
+    private void Complete(MotionCompletion c)
     {
         // The operation was checked at the request; a component that has gone since ends its
         // completions with it, as its delayed calls end.

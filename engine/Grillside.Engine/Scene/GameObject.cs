@@ -114,6 +114,12 @@ public sealed class GameObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // Declared after the local pose: the runtime lays value fields out in declaration order, and
+    // the motion step writes the pose, and frees these slots when a motion ends, together.
+    /// <summary>The object's unfinished motions, one slot per kind, kept by its world's motion
+    /// service, so the service finds them without a lookup.</summary>
+    internal Motion.MotionSlots MotionSlots;
+
     /// <summary>Moves on with every write of the local pose (what the UI layout reads of an object).</summary>
     internal long LocalPoseVersion { get; private set; }
 
@@ -173,13 +179,19 @@ public sealed class GameObject
     /// pose, or its parent): what is derived from the world pose can be kept while it stands.</summary>
     internal long PoseVersion { get; private set; }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void InvalidateWorld()
     {
         if (_poseStale && _matrixStale) return;
+        InvalidateSubtree();
+    }
+
+    private void InvalidateSubtree()
+    {
         PoseVersion++;
         _poseStale = true;
         _matrixStale = true;
-        foreach (var child in _children) child.InvalidateWorld();
+        for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
     }
 
     private void RefreshPose()

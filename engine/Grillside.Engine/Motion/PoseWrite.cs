@@ -1,0 +1,14 @@
+namespace Grillside.Engine.Motion;
+
+/// <summary>What a running motion writes each frame: its kind and space folded into one case, so
+/// the step picks the write with a single switch.</summary>
+internal enum PoseWrite : byte
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+    EulerAngles,
+    LocalEulerAngles,
+    TurnBy,
+    LocalTurnBy,
+}
