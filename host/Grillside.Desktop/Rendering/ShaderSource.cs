@@ -14,28 +14,40 @@ namespace Grillside.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSource
 {
+    // One source per stage; the four vertex variants and two fragment variants differ only in what
+    // the preprocessor keeps: TEXTURED passes the texture coordinate on, BAKED takes the vertex's
+    // light from the normal stream instead of working it out.
+
     // Attribute and matrix names are raylib's defaults, so raylib binds them on its own.
-    public const string Vertex = """
-        #version 330
+    private const string VertexBody = """
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef TEXTURED
+        in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        #endif
 
         uniform mat4 mvp;
+        #ifndef BAKED
         uniform mat4 matNormal;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform int unlit;
+        #endif
 
-        out vec2 fragTexCoord;
         out vec4 fragColor;
 
         void main()
         {
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
+        #endif
+        #ifdef BAKED
+            vec3 light = vertexNormal;
+        #else
             vec3 light = vec3(1.0);
             if (unlit == 0)
             {
@@ -43,113 +55,57 @@ internal static class ShaderSource
                 vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
                 light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
             }
+        #endif
             fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
+
+    private const string FragmentBody = """
+        in vec4 fragColor;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+        #ifdef TEXTURED
+            vec4 lit = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 lit = colDiffuse * fragColor;
+        #endif
+            finalColor = vec4(lit.rgb + emission, lit.a);
+        }
+        """;
+
+    /// <summary>The lit, textured vertex shader of everything drawn on its own.</summary>
+    public static readonly string Vertex = Variant(VertexBody, "TEXTURED");
 
     /// <summary>The vertex shader of merged geometry: the normal stream holds the light baked at merge time.</summary>
-    public const string BakedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public static readonly string BakedVertex = Variant(VertexBody, "TEXTURED", "BAKED");
 
-        uniform mat4 mvp;
-
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vec4(vertexColor.rgb * vertexNormal, vertexColor.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-
-        out vec4 finalColor;
-
-        void main()
-        {
-            vec4 lit = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(lit.rgb + emission, lit.a);
-        }
-        """;
+    /// <summary>The textured fragment shader: texture × material colour × lit vertex colour, plus emission.</summary>
+    public static readonly string Fragment = Variant(FragmentBody, "TEXTURED");
 
     /// <summary>The fragment shader for materials without a texture: the same sum, without the sample.</summary>
-    public const string PlainFragment = """
-        #version 330
-        in vec4 fragColor;
-
-        uniform vec4 colDiffuse;
-        uniform vec3 emission;
-
-        out vec4 finalColor;
-
-        void main()
-        {
-            vec4 lit = colDiffuse * fragColor;
-            finalColor = vec4(lit.rgb + emission, lit.a);
-        }
-        """;
+    public static readonly string PlainFragment = Variant(FragmentBody);
 
     /// <summary><see cref="Vertex"/> without the texture coordinate, for <see cref="PlainFragment"/>.</summary>
-    public const string PlainVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 skyColor;
-        uniform vec3 groundColor;
-        uniform int unlit;
-
-        out vec4 fragColor;
-
-        void main()
-        {
-            vec3 light = vec3(1.0);
-            if (unlit == 0)
-            {
-                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-                vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-                light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
-            }
-            fragColor = vec4(vertexColor.rgb * light, vertexColor.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    public static readonly string PlainVertex = Variant(VertexBody);
 
     /// <summary><see cref="BakedVertex"/> without the texture coordinate, for <see cref="PlainFragment"/>.</summary>
-    public const string BakedPlainVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public static readonly string BakedPlainVertex = Variant(VertexBody, "BAKED");
 
-        uniform mat4 mvp;
-
-        out vec4 fragColor;
-
-        void main()
-        {
-            fragColor = vec4(vertexColor.rgb * vertexNormal, vertexColor.a);
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
+    private static string Variant(string body, params string[] defines)
+    {
+        var source = new System.Text.StringBuilder("#version 330\n");
+        foreach (var name in defines) source.Append("#define ").Append(name).Append('\n');
+        return source.Append(body).ToString();
+    }
 }
