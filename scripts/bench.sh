@@ -29,6 +29,12 @@ git archive "$base" | tar -x -C "$work"
 rm -rf "$work/bench/Grillside.Bench.Headless"
 cp -r bench/Grillside.Bench.Headless "$work/bench/"
 rm -rf "$work/bench/Grillside.Bench.Headless/bin" "$work/bench/Grillside.Bench.Headless/obj"
+# Trees from before the package versions moved into one file name BenchmarkDotNet's version in the project.
+if [ ! -f "$work/Directory.Packages.props" ]; then
+  bdn=$(sed -n 's/.*Include="BenchmarkDotNet" Version="\([^"]*\)".*/\1/p' Directory.Packages.props)
+  sed -i "s|<PackageReference Include=\"BenchmarkDotNet\" />|<PackageReference Include=\"BenchmarkDotNet\" Version=\"$bdn\" />|" \
+    "$work/bench/Grillside.Bench.Headless/Grillside.Bench.Headless.csproj"
+fi
 base_ok=1
 dotnet build "$work/bench/Grillside.Bench.Headless" -c Release -nologo -v quiet >/dev/null 2>&1 || base_ok=0
 dotnet build "$work/host/Grillside.Desktop" -c Release -nologo -v quiet >/dev/null 2>&1 || true
