@@ -44,8 +44,8 @@ base_headless=$work/bench/Grillside.Bench.Headless/bin/Release/net10.0/Grillside
 echo "## Whole levels headless (autoplayer, 60 frames per second), alternating base and now"
 echo
 for round in 1 2; do
-  if [ "$base_ok" = 1 ]; then echo "- base: $(GRILLSIDE_REPO=$root dotnet "$base_headless" level 3)"; fi
-  echo "- now:  $(dotnet "$now_headless" level 3)"
+  if [ "$base_ok" = 1 ]; then echo "- base: $(GRILLSIDE_REPO=$root dotnet "$base_headless" level 10)"; fi
+  echo "- now:  $(dotnet "$now_headless" level 10)"
 done
 echo
 

@@ -5,13 +5,15 @@ namespace Grillside.Bench.Headless;
 
 /// <summary>
 /// Whole levels played headless by the autoplayer: game seconds per wall second, and managed
-/// allocation and gen-0 collections per level. Three warm-up levels, then <c>runs</c> measured ones.
+/// allocation and gen-0 collections per level. Twelve warm-up levels, then <c>runs</c> measured ones.
 /// </summary>
 public static class LevelSpeed
 {
-    /// <summary>Levels played before measuring: with calls counted at once (see the project), the
-    /// JIT has moved the frame's methods to their optimised code by the end of the third.</summary>
-    private const int WarmUpLevels = 3;
+    /// <summary>Levels played before measuring. Even with calls counted at once (see the project) the
+    /// JIT moves the frame's methods up a tier over several levels: on a quiet machine the first
+    /// levels ran at 800 to 2,500 game s per wall s and the speed settled from about the eighth on
+    /// (4,400 to 5,800). A level takes a few tens of milliseconds, so a long warm-up costs little.</summary>
+    private const int WarmUpLevels = 12;
 
     public static void Run(int runs)
     {
