@@ -63,11 +63,11 @@ public sealed partial class GameManager : Component
     /// <summary>The director of the running scene; taken over by each new scene's director at its start.</summary>
     public static GameManager? current;
 
-    private FadeLevel al = new();
+    private float al;
     private float time = 16f;
 
     /// <summary>The loading overlay's fade level.</summary>
-    public float LoadingLevel => al.Value;
+    public float LoadingLevel => al;
 
     /// <summary>The grilling countdown.</summary>
     public float Countdown => time;
@@ -181,9 +181,7 @@ public sealed partial class GameManager : Component
     public void Loading() => loading();
 
     private void loading() =>
-        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, al, 1.2f), nameof(loading));
-
-    protected override void OnCloned() => al = al.Copy();
+        TimedRoutine.Start(this, LoadingFade.Run(loadingPanel, () => al, v => al = v, 1.2f), nameof(loading));
 
     /// <summary>Shows sprite 1 (off) for a non-zero stored value, sprite 0 (on) for 0.</summary>
     private void SetSprite(GameObject button, int storedValue) =>

@@ -36,7 +36,7 @@ public sealed class cutting : Component
     public GameObject cuttingBoard = null!;
     public GameObject tray = null!;
     public bool cut = true;
-    private FadeLevel al = new();
+    private float al;
 
     /// <summary>Set between a final-slice contact and the end of that ingredient's return.</summary>
     public bool SliceDone => sliceDone;
@@ -173,9 +173,7 @@ public sealed class cutting : Component
     public void HideHint() => Hint.SetActive(false);
 
     private void loading() =>
-        TimedRoutine.Start(this, Game.LoadingFade.Run(loadingPanel, al, 1.0f), nameof(loading));
-
-    protected override void OnCloned() => al = al.Copy();
+        TimedRoutine.Start(this, Game.LoadingFade.Run(loadingPanel, () => al, v => al = v, 1.0f), nameof(loading));
 
     public void Knife()
     {
