@@ -17,6 +17,8 @@ public sealed class Ads : Component
 
     protected override void Start()
     {
+        // So that the switch reads true in a launch with ads already removed, where no facade exists.
+        Ads_Script.ReadSwitchFrom(World.Preferences);
         if (GlobalValues.adsActive) return;
         if (PreferenceStore.Of(World).GetInt(PreferenceKeys.RemoveAds) != 0) return;
         var clone = World.Clone(myAds);

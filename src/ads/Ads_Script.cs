@@ -16,13 +16,17 @@ public sealed class Ads_Script : Component
     /// <summary>The facade of this process; none until the ads object starts.</summary>
     public static Ads_Script? current;
 
-    // The process's preference store, known from the moment the ads object exists (it lives as long
-    // as the process). Held as the store itself: every read below goes to it anew.
+    // The process's preference store, known from the first scene start (the bootstrap hands it over,
+    // also in a process that never makes the ads object) and from the ads object's own wake.
+    // Held as the store itself: every read below goes to it anew.
     private static IPreferences? store;
 
     /// <summary>The stored "removeAds" switch, read anew at every use: any non-zero value means removed.
-    /// False in a process that has no ads object (nothing asks there).</summary>
+    /// False only before the first scene start, when no store is known yet.</summary>
     public static bool RemoveAds => store is { } s && s.GetInt(PreferenceKeys.RemoveAds, 0) != 0;
+
+    /// <summary>Makes <see cref="RemoveAds"/> read this store from now on.</summary>
+    internal static void ReadSwitchFrom(IPreferences preferences) => store = preferences;
 
     protected override void Awake() => store = World.Preferences;
 

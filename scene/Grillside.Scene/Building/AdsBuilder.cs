@@ -8,7 +8,8 @@ internal static class AdsBuilder
 {
     public static void Build(SceneKit kit)
     {
-        var template = kit.World.CreateTemplate(Ads.ObjectName);
+        // Named apart from the clone, so that the one live object named "Ads" is the only object of that name.
+        var template = kit.World.CreateTemplate("AdsTemplate");
         var client = template.AddComponent<GoogleMobileAdsDemoScript>();
         template.AddComponent<Ads_Script>().ads = client;
 

@@ -8,7 +8,7 @@ namespace Grillside.Game.Tests.Ads;
 public class AdRemovalTests
 {
     private static int AdsObjects(Kitchen k) =>
-        k.World.Objects.Roots.Count(o => !o.IsTemplate && !o.IsDestroyed && o.Name == Advertising.Ads.ObjectName);
+        k.World.Objects.Roots.Count(o => !o.IsDestroyed && o.Name == Advertising.Ads.ObjectName);
 
     private static MemoryPreferences Removed()
     {
@@ -44,6 +44,7 @@ public class AdRemovalTests
         Assert.False(GlobalValues.adsActive);
         Assert.Empty(network.Requests);
         Assert.False(k.Director.ourAds.ActiveSelf);
+        Assert.True(Ads_Script.RemoveAds);
     }
 
     [Fact]
@@ -110,6 +111,7 @@ public class AdRemovalTests
         Assert.Equal(clicks + 1, k.Speakers.PlayCount("clickSource"));
         Assert.False(k.Director.ourAds.ActiveSelf);
         Assert.Equal(1, prefs.GetInt("removeAds"));
+        Assert.True(Ads_Script.RemoveAds);
         Assert.Empty(network.Requests);
         Assert.Equal(0, AdsObjects(k));
     }
