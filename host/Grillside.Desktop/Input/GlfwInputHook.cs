@@ -23,6 +23,10 @@ internal static unsafe class GlfwInputHook
 
     private const int Release = 0, Press = 1;
 
+    /// <summary>GLFW's code for F12. raylib saves its own "screenshot000.png" into the working folder
+    /// when it sees F12, beside the game's own screenshot: the key is the game's alone.</summary>
+    private const int GlfwKeyF12 = 301;
+
     private static readonly List<RawInput> Queue = new(256);
     private static delegate* unmanaged<nint, int, int, int, void> _previousMouse;
     private static delegate* unmanaged<nint, int, int, int, int, void> _previousKey;
@@ -118,6 +122,7 @@ internal static unsafe class GlfwInputHook
     {
         // Repeats (action 2) are not presses.
         if (action is Press or Release) Queue.Add(new RawInput(true, key, action == Press, _cursorX, _cursorY));
+        if (key == GlfwKeyF12) return;
         if (_previousKey != null) _previousKey(window, key, scancode, action, mods);
     }
 }

@@ -82,12 +82,16 @@ public sealed class ShareWindowTests
             game.Key("Escape");
             Assert.True(game.WaitForLine(l => l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal), TimeSpan.FromSeconds(20)) is not null, "Escape did not close the sheet");
 
-            // F12 saves the finished frame under its date stamp and offers it in the sheet.
+            // F12 saves the finished frame under its date stamp and offers it in the sheet; raylib's own
+            // shot of the key into the working folder is not taken.
+            var rayShots = Directory.GetFiles(HostExecutable.Directory, "screenshot*.png");
+            foreach (var old in rayShots) File.Delete(old);
             game.Key("F12");
             Assert.True(game.WaitForLine(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal), TimeSpan.FromSeconds(20)) is not null, "F12 did not open the sheet");
             var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"));
             Assert.Matches(@"^\d{2}-\d{2}-\d{4}_\d{2}:\d{2}:\d{2}_screenshot\.png$", Path.GetFileName(shot));
             Assert.True(new PngPixels(shot).DistinctColors() > 50, "the F12 shot looks blank");
+            Assert.Empty(Directory.GetFiles(HostExecutable.Directory, "screenshot*.png"));
             game.Key("Escape");
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         }
