@@ -28,8 +28,8 @@ internal static class MotionProgress
             double runs = elapsed * perSecond;
             double leg = Math.Floor(runs);
             t = (float)(runs - leg);
-            // The way back mirrors the way forward in time.
-            if (leg * 0.5 != Math.Floor(leg * 0.5)) t = 1f - t;
+            // The way back mirrors the way forward in time (odd legs; elapsed time is never negative).
+            if (((long)leg & 1) != 0) t = 1f - t;
         }
         else if (run == (byte)LoopMode.None)
         {
