@@ -81,14 +81,17 @@ public sealed class MotionService
             throw new ArgumentException($"'{target.Name}' belongs to another world; ask that world's motions.", nameof(request));
         if (request.Completion is { } completion) OperationInvoker.Require(completion.Target, completion.Operation);
         int kind = (int)request.Kind;
-        if (target.MotionSlot(kind) is { } existing)
+        if (target.MotionSlot(kind).Unfinished is { } existing)
         {
             if (existing.Request == request) return existing;
             Discard(existing.Index);
         }
         long frame = _clock.Frame;
         var motion = new ActiveMotion(request, frame) { Service = this, Index = _count };
-        target.MotionSlot(kind) = motion;
+        ref var slot = ref target.MotionSlot(kind);
+        // The motion that ended in this slot takes its last progress along.
+        if (slot.Ended) slot.Motion!.End(slot.Elapsed);
+        slot = new MotionSlot { Motion = motion };
         if (_newestFrame != frame)
         {
             _newestFrame = frame;
@@ -119,7 +122,7 @@ public sealed class MotionService
     }
 
     /// <summary>The unfinished motion of that kind on the object, if any.</summary>
-    public ActiveMotion? Find(GameObject target, MotionKind kind) => Mine(target) ? target.MotionSlot((int)kind) : null;
+    public ActiveMotion? Find(GameObject target, MotionKind kind) => Mine(target) ? target.MotionSlot((int)kind).Unfinished : null;
 
     /// <summary>All unfinished motions of the object.</summary>
     public IEnumerable<ActiveMotion> Of(GameObject target)
@@ -128,7 +131,7 @@ public sealed class MotionService
         // A copy, so a caller may stop or replace motions while walking them.
         var list = new List<ActiveMotion>(MotionSlots.Count);
         for (int kind = 0; kind < MotionSlots.Count; kind++)
-            if (target.MotionSlot(kind) is { } m) list.Add(m);
+            if (target.MotionSlot(kind).Unfinished is { } m) list.Add(m);
         return list;
     }
 
@@ -137,7 +140,7 @@ public sealed class MotionService
     {
         if (!Mine(target)) return false;
         for (int kind = 0; kind < MotionSlots.Count; kind++)
-            if (target.MotionSlot(kind) is not null) return true;
+            if (target.MotionSlot(kind).Unfinished is not null) return true;
         return false;
     }
 
@@ -152,7 +155,7 @@ public sealed class MotionService
         if (!Mine(target)) return;
         for (int kind = 0; kind < MotionSlots.Count; kind++)
         {
-            if (target.MotionSlot(kind) is not { } m) continue;
+            if (target.MotionSlot(kind).Unfinished is not { } m) continue;
             m.Paused = paused;
             ref byte hold = ref _run[m.Index].Hold;
             hold = paused ? (byte)(hold | MotionState.Paused) : (byte)(hold & ~MotionState.Paused);
@@ -164,7 +167,7 @@ public sealed class MotionService
     {
         if (!Mine(target)) return;
         for (int kind = 0; kind < MotionSlots.Count; kind++)
-            if (target.MotionSlot(kind) is { } m) Discard(m.Index);
+            if (target.MotionSlot(kind).Unfinished is { } m) Discard(m.Index);
     }
 
     // An object of another world never holds this service's motions.
@@ -176,18 +179,12 @@ public sealed class MotionService
     {
         ref var s = ref _run[index];
         if ((s.Hold & MotionState.Finished) != 0) return;
-        Drop(ref s, index, ref s.Target.MotionSlot(s.Kind));
-    }
-
-    /// <summary>Marks the unfinished motion <paramref name="s"/> at <paramref name="index"/>
-    /// finished and empties <paramref name="slot"/>, its object's slot of its kind, if it still holds it.</summary>
-    private void Drop(ref MotionState s, int index, ref ActiveMotion? slot)
-    {
         s.Hold |= MotionState.Finished;
         _finishedInRun++;
         var m = _handles[index];
         m.End(s.Elapsed);
-        if (ReferenceEquals(slot, m)) slot = null;
+        ref var slot = ref s.Target.MotionSlot(s.Kind);
+        if (ReferenceEquals(slot.Motion, m)) slot = default;
     }
 
     internal void Advance(float delta) => Step(delta, uiOnly: false);
@@ -239,26 +236,24 @@ public sealed class MotionService
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            bool ended = false;
-            if (plain && kept == i)
+            bool stepped = false, ended = false;
+            if (plain)
             {
-                // No gap so far: the plain motions from here on need only their step.
-                i = StepPlain(run, i, count, delta, positions, scales, states, out int stop);
-                kept = i;
+                // With no gap so far, the plain motions from here on need only their step; after
+                // one, each plain motion is stepped alone and then moved down or dropped here.
+                bool inPlace = kept == i;
+                i = StepPlain(run, i, count, delta, positions, scales, states, !inPlace, out int stop);
+                if (inPlace) kept = i;
                 if (i == count) break;
                 if ((stop & StoppedToInvalidate) != 0) run[i].Target.InvalidateSubtree();
+                stepped = stop != 0;
                 ended = (stop & StoppedAtEnd) != 0;
-                if (stop == StoppedToInvalidate)
-                {
-                    kept++;
-                    continue;
-                }
             }
             ref var s = ref run[i];
             if (ended || (s.Hold & MotionState.Finished) == 0)
             {
                 if (ended) Ended(ref s, i, poses);
-                else if (uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, check, poses, positions, scales, states))
+                else if (stepped || uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, check, poses, positions, scales, states))
                 {
                     if (kept != i) MoveDown(i, kept);
                     kept++;
@@ -290,18 +285,20 @@ public sealed class MotionService
         return kept;
     }
 
-    // Why StepPlain stopped at a motion it has stepped: its object's world values were clean and
-    // must be marked stale (with its subtree), or it has reached its end. Neither: it has not stepped it.
-    private const int StoppedToInvalidate = 1, StoppedAtEnd = 2;
+    // Why StepPlain stopped at a motion: it has stepped it (and, with the others, its object's
+    // world values were clean and must be marked stale with its subtree, or it has reached its
+    // end). 0: it has not stepped it, the motion needs more.
+    private const int StoppedStepped = 4, StoppedToInvalidate = 1, StoppedAtEnd = 2;
 
     /// <summary>Steps, from <paramref name="i"/> on, the motions that need nothing but a write of
-    /// their object's local position or scale (checked, not held, world values already stale);
-    /// returns the index of the first at which it stopped, with <paramref name="stop"/> saying why
-    /// (<see cref="StoppedToInvalidate"/>, <see cref="StoppedAtEnd"/>, or 0: not stepped, it needs
-    /// more), or <paramref name="count"/>. Kept apart, with few locals and no calls but those of
-    /// the rarer curves, so the loop stays in registers.</summary>
+    /// their object's local position or scale along a straight fraction (checked, not held; see
+    /// <see cref="MotionProgress.IsStraight"/>); returns the index of the first
+    /// at which it stopped, with <paramref name="stop"/> saying why, or <paramref name="count"/>.
+    /// It stops after each motion when <paramref name="one"/>, else at one whose world values were
+    /// clean or that has reached its end. Kept apart, with few locals and no calls, so the loop
+    /// stays in registers.</summary>
     private static int StepPlain(MotionState[] run, int i, int count, double delta,
-        Vector3[] positions, Vector3[] scales, PoseState[] states, out int stop)
+        Vector3[] positions, Vector3[] scales, PoseState[] states, bool one, out int stop)
     {
         for (; i < count; i++)
         {
@@ -309,14 +306,14 @@ public sealed class MotionService
             var write = s.Write;
             if (s.Hold != 0) break;
             double elapsed = s.Elapsed += delta;
-            float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
+            float f = MotionProgress.Straight(elapsed, s.Seconds, s.PerSecond, s.Run, out bool done);
             // Checked since the hierarchy last changed, so the target is alive and its index its own.
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
             ref var state = ref states[s.Pose];
             state.LocalVersion++;
-            if (state.Stale != PoseState.AllStale | done)
+            if (state.Stale != PoseState.AllStale | done | one)
             {
-                stop = (state.Stale != PoseState.AllStale ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
+                stop = StoppedStepped | (state.Stale != PoseState.AllStale ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
                 return i;
             }
         }
@@ -341,7 +338,7 @@ public sealed class MotionService
             var w = s.Write = WriteFor(_handles[i].Request, s.Target);
             s.Hold = (byte)((s.Hold & MotionState.Paused)
                 | (s.Target.ActiveInHierarchy ? 0 : MotionState.Inactive)
-                | (w > PoseWrite.LocalScale ? MotionState.Other : 0));
+                | (w > PoseWrite.LocalScale || !MotionProgress.IsStraight(s.Run, (Easing)s.Easing) ? MotionState.Other : 0));
         }
         if ((s.Hold & MotionState.Stopped) != 0) return false;
         double elapsed = s.Elapsed += delta;
@@ -359,11 +356,20 @@ public sealed class MotionService
         return true;
     }
 
-    /// <summary>Ends the motion at <paramref name="i"/>, which has reached its end: its object is alive.</summary>
+    /// <summary>Ends the motion at <paramref name="i"/>, which has reached its end, its object
+    /// alive: its last progress goes into its object's slot, which it leaves free.</summary>
     private void Ended(ref MotionState s, int i, PoseStore poses)
     {
         _world.CountEvent();
-        Drop(ref s, i, ref poses.Slots[s.Kind][s.Pose]);
+        s.Hold |= MotionState.Finished;
+        _finishedInRun++;
+        ref var slot = ref poses.Slots[s.Kind][s.Pose];
+        if (ReferenceEquals(slot.Motion, _handles[i]))
+        {
+            slot.Elapsed = s.Elapsed;
+            slot.Ended = true;
+        }
+        else _handles[i].End(s.Elapsed);
     }
 
     /// <summary>What a write of the local pose does besides the value, as the object's own setter does it.</summary>

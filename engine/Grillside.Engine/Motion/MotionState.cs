@@ -31,7 +31,8 @@ internal struct MotionState
     /// <summary><see cref="Finished"/>, <see cref="Paused"/> and <see cref="Inactive"/> (the target
     /// was not active in the hierarchy when last checked): the step moves only a motion with none of
     /// them. <see cref="Unchecked"/>: the hierarchy has not been read for it yet; <see cref="Other"/>:
-    /// it writes something other than a local position or scale. The step's plain path takes only
+    /// it writes something other than a local position or scale, or its curve is not straight
+    /// (see <see cref="MotionProgress.IsStraight"/>). The step's plain path takes only
     /// a motion whose hold is 0.</summary>
     public byte Hold;
     /// <summary>The request's <see cref="MotionKind"/>, the slot it holds.</summary>

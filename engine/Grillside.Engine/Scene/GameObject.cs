@@ -123,9 +123,9 @@ public sealed class GameObject
     /// <summary>This object's index in <see cref="Poses"/>.</summary>
     internal int PoseIndex => _pose;
 
-    /// <summary>The object's unfinished motion of that kind, kept by its world's motion service, so
-    /// the service finds it without a lookup.</summary>
-    internal ref Motion.ActiveMotion? MotionSlot(int kind) => ref _poses.Slots[kind][_pose];
+    /// <summary>The object's slot for motions of that kind, kept by its world's motion service, so
+    /// the service finds its motion without a lookup.</summary>
+    internal ref Motion.MotionSlot MotionSlot(int kind) => ref _poses.Slots[kind][_pose];
 
     /// <summary>Moves on with every write of the local pose (what the UI layout reads of an object).</summary>
     internal long LocalPoseVersion => _poses.States[_pose].LocalVersion;

@@ -19,9 +19,9 @@ internal sealed class PoseStore
     public Quaternion[] Rotations;
     public Vector3[] Scales;
     public PoseState[] States;
-    /// <summary>Per kind of motion, the unfinished motion of each object (kind first, so the
-    /// motions of one kind ending together clear neighbouring entries).</summary>
-    public readonly ActiveMotion?[][] Slots = new ActiveMotion?[MotionSlots.Count][];
+    /// <summary>Per kind of motion, each object's slot (kind first, so the motions of one kind
+    /// ending together write neighbouring entries).</summary>
+    public readonly MotionSlot[][] Slots = new MotionSlot[MotionSlots.Count][];
 
     // Indices handed out so far, and the released ones waiting as a ring, oldest first.
     private int _used;
@@ -34,7 +34,7 @@ internal sealed class PoseStore
         Rotations = new Quaternion[capacity];
         Scales = new Vector3[capacity];
         States = new PoseState[capacity];
-        for (int k = 0; k < Slots.Length; k++) Slots[k] = new ActiveMotion?[capacity];
+        for (int k = 0; k < Slots.Length; k++) Slots[k] = new MotionSlot[capacity];
     }
 
     /// <summary>An index for a new object, standing at the origin, unturned, at scale one.</summary>
@@ -56,7 +56,7 @@ internal sealed class PoseStore
         Rotations[index] = Quaternion.Identity;
         Scales[index] = Vector3.One;
         States[index] = new PoseState { Stale = PoseState.AllStale };
-        for (int k = 0; k < Slots.Length; k++) Slots[k][index] = null;
+        for (int k = 0; k < Slots.Length; k++) Slots[k][index] = default;
         return index;
     }
 
@@ -73,7 +73,7 @@ internal sealed class PoseStore
         for (int k = 0; k < Slots.Length; k++)
         {
             own.Slots[k][0] = Slots[k][index];
-            Slots[k][index] = null;
+            Slots[k][index] = default;
         }
         Release(index);
         return own;
