@@ -92,6 +92,8 @@ public sealed class World
 
     internal void CountEvent() => EventCount++;
 
+    internal void CountEvents(int count) => EventCount += count;
+
     // Buffers reused every frame so a steady frame allocates nothing.
     private readonly List<Component> _tapped = new();
 

@@ -239,11 +239,11 @@ public sealed class MotionService
             bool stepped = false, ended = false;
             if (plain)
             {
-                // With no gap so far, the plain motions from here on need only their step; after
-                // one, each plain motion is stepped alone and then moved down or dropped here.
-                bool inPlace = kept == i;
-                i = StepPlain(run, i, count, delta, positions, scales, states, !inPlace, out int stop);
-                if (inPlace) kept = i;
+                // The plain motions from here on need only their step, or their step and an ending
+                // without a completion; it stops at any that needs more.
+                int ends = 0;
+                i = StepPlain(run, _handles, i, count, ref kept, delta, positions, scales, states, poses.Slots, ref ends, out int stop);
+                if (ends != 0) _world.CountEvents(ends);
                 if (i == count) break;
                 if ((stop & StoppedToInvalidate) != 0) run[i].Target.InvalidateSubtree();
                 stepped = stop != 0;
@@ -287,18 +287,20 @@ public sealed class MotionService
 
     // Why StepPlain stopped at a motion: it has stepped it (and, with the others, its object's
     // world values were clean and must be marked stale with its subtree, or it has reached its
-    // end). 0: it has not stepped it, the motion needs more.
+    // end and has a completion; with neither, the motion must be moved down over a gap).
+    // 0: it has not stepped it, the motion needs more.
     private const int StoppedStepped = 4, StoppedToInvalidate = 1, StoppedAtEnd = 2;
 
     /// <summary>Steps, from <paramref name="i"/> on, the motions that need nothing but a write of
     /// their object's local position or scale along a straight fraction (checked, not held; see
-    /// <see cref="MotionProgress.IsStraight"/>); returns the index of the first
-    /// at which it stopped, with <paramref name="stop"/> saying why, or <paramref name="count"/>.
-    /// It stops after each motion when <paramref name="one"/>, else at one whose world values were
-    /// clean or that has reached its end. Kept apart, with few locals and no calls, so the loop
-    /// stays in registers.</summary>
-    private static int StepPlain(MotionState[] run, int i, int count, double delta,
-        Vector3[] positions, Vector3[] scales, PoseState[] states, bool one, out int stop)
+    /// <see cref="MotionProgress.IsStraight"/>), as <see cref="StepRun"/> would: one that goes on
+    /// is kept in place (<paramref name="kept"/> moves on), one that ends without a completion
+    /// leaves its last progress in its object's slot and a gap (<paramref name="ends"/> counts
+    /// them). Returns the index of the first motion at which it stopped, with
+    /// <paramref name="stop"/> saying why, or <paramref name="count"/>. Kept apart, with no
+    /// calls, so the loop stays in registers.</summary>
+    private static int StepPlain(MotionState[] run, ActiveMotion[] handles, int i, int count, ref int kept, double delta,
+        Vector3[] positions, Vector3[] scales, PoseState[] states, MotionSlot[][] slots, ref int ends, out int stop)
     {
         for (; i < count; i++)
         {
@@ -311,11 +313,28 @@ public sealed class MotionService
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
             ref var state = ref states[s.Pose];
             state.LocalVersion++;
-            if (state.Stale != PoseState.AllStale | done | one)
+            bool clean = state.Stale != PoseState.AllStale;
+            if (done && !clean && s.Flags == 0)
             {
-                stop = StoppedStepped | (state.Stale != PoseState.AllStale ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
+                ref var slot = ref slots[s.Kind][s.Pose];
+                if (ReferenceEquals(slot.Motion, handles[i]))
+                {
+                    slot.Elapsed = elapsed;
+                    slot.Ended = true;
+                    // A gap now, as StepRun leaves one.
+                    s.Hold = MotionState.Finished;
+                    s.Target = null!;
+                    handles[i] = null!;
+                    ends++;
+                    continue;
+                }
+            }
+            if (clean | done || kept != i)
+            {
+                stop = StoppedStepped | (clean ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
                 return i;
             }
+            kept++;
         }
         stop = 0;
         return i;
