@@ -39,7 +39,8 @@ public sealed class ActiveMotion
 
     public GameObject Target => Request.Target;
 
-    // The request's kind and completion, kept here so a motion that ends reads only its own handle.
+    // The request's kind (the slot this handle reads its state from once ended) and completion,
+    // kept here so neither needs the request.
     internal readonly int Kind;
     internal readonly MotionCompletion? Completion;
 
