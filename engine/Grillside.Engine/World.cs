@@ -50,6 +50,9 @@ public sealed class World
     public AudioSystem Audio { get; }
     public AssetLoader Assets { get; }
     public ObjectRegistry Objects { get; }
+
+    /// <summary>The local poses and motion slots of this world's objects, by each object's index.</summary>
+    internal PoseStore Poses { get; } = new();
     public ComponentLifecycle Lifecycle { get; }
     public SceneManager Scenes { get; }
     public FrameClock Time { get; }
@@ -88,6 +91,8 @@ public sealed class World
     public long EventCount { get; private set; }
 
     internal void CountEvent() => EventCount++;
+
+    internal void CountEvents(int count) => EventCount += count;
 
     // Buffers reused every frame so a steady frame allocates nothing.
     private readonly List<Component> _tapped = new();

@@ -39,30 +39,50 @@ public sealed class ActiveMotion
 
     public GameObject Target => Request.Target;
 
-    // The request's kind and completion, kept here so a motion that ends reads only its own handle.
+    // The request's kind (the slot this handle reads its state from once ended) and completion,
+    // kept here so neither needs the request.
     internal readonly int Kind;
     internal readonly MotionCompletion? Completion;
 
-    // While the motion runs, its progress lives in the service's run list at Index; once it has
-    // finished, the last value is kept here.
+    // While the motion runs, its progress lives in the service's run list at Index. A motion that
+    // ends in a step leaves its last progress in its object's slot (the step touches no handle);
+    // when another motion takes that slot, or the motion is discarded, the value is kept here.
     internal MotionService? Service;
     internal int Index = -1;
     private double _elapsedAtEnd;
+    private bool _finished;
 
     /// <summary>Seconds of unpaused progress so far.</summary>
-    public double Elapsed => Index >= 0 && Service is { } s ? s.ElapsedAt(Index) : _elapsedAtEnd;
+    public double Elapsed
+    {
+        get
+        {
+            if (_finished) return _elapsedAtEnd;
+            ref var slot = ref Target.MotionSlot(Kind);
+            if (slot.Ended && ReferenceEquals(slot.Motion, this)) return slot.Elapsed;
+            return Service!.ElapsedAt(Index);
+        }
+    }
 
     public bool Paused { get; internal set; }
 
     /// <summary>Set once the motion has ended (its completion may still be running) or was discarded.</summary>
-    public bool Finished { get; internal set; }
+    public bool Finished
+    {
+        get
+        {
+            if (_finished) return true;
+            ref var slot = ref Target.MotionSlot(Kind);
+            return slot.Ended && ReferenceEquals(slot.Motion, this);
+        }
+    }
 
     internal long CreatedFrame { get; }
 
     /// <summary>Leaves the run list with the progress it had.</summary>
     internal void End(double elapsed)
     {
-        Finished = true;
+        _finished = true;
         _elapsedAtEnd = elapsed;
         Index = -1;
     }

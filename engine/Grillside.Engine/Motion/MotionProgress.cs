@@ -13,6 +13,11 @@ internal static class MotionProgress
     public static byte RunCode(LoopMode loop, float seconds) =>
         seconds > 0 ? (byte)loop : loop == LoopMode.None ? InstantEnd : InstantLoop;
 
+    /// <summary>Whether <see cref="Straight"/> gives the fraction of a run with this code and easing:
+    /// it needs no call, so the step's plain path takes only such motions.</summary>
+    public static bool IsStraight(byte run, Easing easing) =>
+        easing == Easing.Linear && (run == (byte)LoopMode.None || run == (byte)LoopMode.PingPong);
+
     /// <summary>The eased fraction of the way from start to end after <paramref name="elapsed"/>
     /// seconds of a run of <paramref name="seconds"/> (<paramref name="perSecond"/> is its
     /// reciprocal); <paramref name="done"/> is set when a motion that does not loop has reached its end.</summary>
@@ -22,20 +27,8 @@ internal static class MotionProgress
     public static float Fraction(double elapsed, float seconds, double perSecond, byte run, Easing easing, out bool done)
     {
         float t;
-        if (run == (byte)LoopMode.PingPong)
-        {
-            done = false;
-            double runs = elapsed * perSecond;
-            double leg = Math.Floor(runs);
-            t = (float)(runs - leg);
-            // The way back mirrors the way forward in time.
-            if (leg * 0.5 != Math.Floor(leg * 0.5)) t = 1f - t;
-        }
-        else if (run == (byte)LoopMode.None)
-        {
-            done = elapsed + Timing.FrameClock.Epsilon >= seconds;
-            t = done ? 1f : (float)(elapsed * perSecond);
-        }
+        if (run == (byte)LoopMode.PingPong || run == (byte)LoopMode.None)
+            t = Straight(elapsed, seconds, perSecond, run, out done);
         else if (run == (byte)LoopMode.Restart)
         {
             done = false;
@@ -47,5 +40,23 @@ internal static class MotionProgress
             return 1f;
         }
         return easing == Easing.Linear ? t : EasingCurves.Evaluate(easing, t);
+    }
+
+    /// <summary>The fraction before easing of a run that ends (<see cref="LoopMode.None"/>) or goes
+    /// back and forth (<see cref="LoopMode.PingPong"/>), of some duration.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Straight(double elapsed, float seconds, double perSecond, byte run, out bool done)
+    {
+        if (run == (byte)LoopMode.PingPong)
+        {
+            done = false;
+            double runs = elapsed * perSecond;
+            double leg = Math.Floor(runs);
+            float t = (float)(runs - leg);
+            // The way back mirrors the way forward in time.
+            return leg * 0.5 != Math.Floor(leg * 0.5) ? 1f - t : t;
+        }
+        done = elapsed + Timing.FrameClock.Epsilon >= seconds;
+        return done ? 1f : (float)(elapsed * perSecond);
     }
 }

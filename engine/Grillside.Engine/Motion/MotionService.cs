@@ -38,6 +38,8 @@ public sealed class MotionService
     private int _newestFrom;
     // Set while the step walks the run list: the list is not compacted under it.
     private bool _stepping;
+    // The hierarchy version every motion in the run list was last checked at (0: check them all).
+    private long _checkedVersion;
     private readonly List<ActiveMotion> _running = new();
     private readonly FrameClock _clock;
     private readonly World _world;
@@ -79,14 +81,17 @@ public sealed class MotionService
             throw new ArgumentException($"'{target.Name}' belongs to another world; ask that world's motions.", nameof(request));
         if (request.Completion is { } completion) OperationInvoker.Require(completion.Target, completion.Operation);
         int kind = (int)request.Kind;
-        if (target.MotionSlots[kind] is { } existing)
+        if (target.MotionSlot(kind).Unfinished is { } existing)
         {
             if (existing.Request == request) return existing;
             Discard(existing.Index);
         }
         long frame = _clock.Frame;
         var motion = new ActiveMotion(request, frame) { Service = this, Index = _count };
-        target.MotionSlots[kind] = motion;
+        ref var slot = ref target.MotionSlot(kind);
+        // The motion that ended in this slot takes its last progress along.
+        if (slot.Ended) slot.Motion!.End(slot.Elapsed);
+        slot = new MotionSlot { Motion = motion };
         if (_newestFrame != frame)
         {
             _newestFrame = frame;
@@ -102,9 +107,11 @@ public sealed class MotionService
         ref var state = ref _run[_count++];
         state.Target = target;
         state.Elapsed = 0;
-        state.CheckedVersion = 0;
+        state.Pose = target.PoseIndex;
         state.Write = default;
-        state.Hold = 0;
+        state.Hold = MotionState.Unchecked;
+        state.Kind = (byte)kind;
+        state.Flags = request.Completion is null ? (byte)0 : MotionState.HasCompletion;
         state.Start = motion.StartValue;
         state.Span = motion.EndValue - motion.StartValue;
         state.Seconds = request.Seconds;
@@ -115,7 +122,7 @@ public sealed class MotionService
     }
 
     /// <summary>The unfinished motion of that kind on the object, if any.</summary>
-    public ActiveMotion? Find(GameObject target, MotionKind kind) => Mine(target) ? target.MotionSlots[(int)kind] : null;
+    public ActiveMotion? Find(GameObject target, MotionKind kind) => Mine(target) ? target.MotionSlot((int)kind).Unfinished : null;
 
     /// <summary>All unfinished motions of the object.</summary>
     public IEnumerable<ActiveMotion> Of(GameObject target)
@@ -123,7 +130,8 @@ public sealed class MotionService
         if (!AnyOf(target)) return [];
         // A copy, so a caller may stop or replace motions while walking them.
         var list = new List<ActiveMotion>(MotionSlots.Count);
-        foreach (var m in target.MotionSlots) if (m is not null) list.Add(m);
+        for (int kind = 0; kind < MotionSlots.Count; kind++)
+            if (target.MotionSlot(kind).Unfinished is { } m) list.Add(m);
         return list;
     }
 
@@ -131,7 +139,8 @@ public sealed class MotionService
     public bool AnyOf(GameObject target)
     {
         if (!Mine(target)) return false;
-        foreach (var m in target.MotionSlots) if (m is not null) return true;
+        for (int kind = 0; kind < MotionSlots.Count; kind++)
+            if (target.MotionSlot(kind).Unfinished is not null) return true;
         return false;
     }
 
@@ -144,9 +153,9 @@ public sealed class MotionService
     private void SetPaused(GameObject target, bool paused)
     {
         if (!Mine(target)) return;
-        foreach (var m in target.MotionSlots)
+        for (int kind = 0; kind < MotionSlots.Count; kind++)
         {
-            if (m is null) continue;
+            if (target.MotionSlot(kind).Unfinished is not { } m) continue;
             m.Paused = paused;
             ref byte hold = ref _run[m.Index].Hold;
             hold = paused ? (byte)(hold | MotionState.Paused) : (byte)(hold & ~MotionState.Paused);
@@ -158,7 +167,7 @@ public sealed class MotionService
     {
         if (!Mine(target)) return;
         for (int kind = 0; kind < MotionSlots.Count; kind++)
-            if (target.MotionSlots[kind] is { } m) Discard(m.Index);
+            if (target.MotionSlot(kind).Unfinished is { } m) Discard(m.Index);
     }
 
     // An object of another world never holds this service's motions.
@@ -174,8 +183,8 @@ public sealed class MotionService
         _finishedInRun++;
         var m = _handles[index];
         m.End(s.Elapsed);
-        ref var slot = ref s.Target.MotionSlots[m.Kind];
-        if (ReferenceEquals(slot, m)) slot = null;
+        ref var slot = ref s.Target.MotionSlot(s.Kind);
+        if (ReferenceEquals(slot.Motion, m)) slot = default;
     }
 
     internal void Advance(float delta) => Step(delta, uiOnly: false);
@@ -210,27 +219,60 @@ public sealed class MotionService
     {
         long frame = _clock.Frame;
         var objects = _world.Objects;
+        var poses = _world.Poses;
         var run = _run;
+        var positions = poses.Positions;
+        var scales = poses.Scales;
+        var states = poses.States;
+        // Every motion reads its object's flags again when the hierarchy changed since the last
+        // full step, or changes during this one (only a completion runs game code, which may
+        // destroy, make or move objects).
+        long version = objects.Version;
+        bool changed = false, check = version != _checkedVersion;
+        bool plain = !check && !uiOnly;
         // Those requested in this frame (before this pass) first advance in the next, and those
         // requested during it (by completions) too: neither is visited.
         int count = walked = _newestFrame >= frame ? _newestFrom : _count;
         int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            ref var s = ref run[i];
-            if ((s.Hold & MotionState.Finished) == 0)
+            bool stepped = false, ended = false;
+            if (plain)
             {
-                if (uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, objects.Version))
+                // The plain motions from here on need only their step, or their step and an ending
+                // without a completion; it stops at any that needs more.
+                int ends = 0;
+                i = StepPlain(run, _handles, i, count, ref kept, delta, positions, scales, states, poses.Slots, ref ends, out int stop);
+                if (ends != 0) _world.CountEvents(ends);
+                if (i == count) break;
+                if ((stop & StoppedToInvalidate) != 0) run[i].Target.InvalidateSubtree();
+                stepped = stop != 0;
+                ended = (stop & StoppedAtEnd) != 0;
+            }
+            ref var s = ref run[i];
+            if (ended || (s.Hold & MotionState.Finished) == 0)
+            {
+                if (ended) Ended(ref s, i, poses);
+                else if (stepped || uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, check, poses, positions, scales, states))
                 {
                     if (kept != i) MoveDown(i, kept);
                     kept++;
                     continue;
                 }
-                // It has finished; a completion may ask for motions and so grow the array.
-                if (_handles[i].Completion is { } completion)
+                // It has finished; a completion may ask for motions and so grow the arrays.
+                if ((s.Flags & MotionState.HasCompletion) != 0 && _handles[i].Completion is { } completion)
                 {
                     CompleteDuringStep(completion, i, kept);
                     run = _run;
+                    positions = poses.Positions;
+                    scales = poses.Scales;
+                    states = poses.States;
+                    if (objects.Version != version)
+                    {
+                        version = objects.Version;
+                        changed = check = true;
+                        plain = false;
+                    }
                 }
             }
             // A gap: dropped. Entries above the kept ones are gaps or copies moved down.
@@ -238,15 +280,73 @@ public sealed class MotionService
             run[i].Target = null!;
             _handles[i] = null!;
         }
+        // A step of the UI's motions alone has not looked at the others.
+        if (!uiOnly) _checkedVersion = changed ? 0 : version;
         return kept;
+    }
+
+    // Why StepPlain stopped at a motion: it has stepped it (and, with the others, its object's
+    // world values were clean and must be marked stale with its subtree, or it has reached its
+    // end and has a completion; with neither, the motion must be moved down over a gap).
+    // 0: it has not stepped it, the motion needs more.
+    private const int StoppedStepped = 4, StoppedToInvalidate = 1, StoppedAtEnd = 2;
+
+    /// <summary>Steps, from <paramref name="i"/> on, the motions that need nothing but a write of
+    /// their object's local position or scale along a straight fraction (checked, not held; see
+    /// <see cref="MotionProgress.IsStraight"/>), as <see cref="StepRun"/> would: one that goes on
+    /// is kept in place (<paramref name="kept"/> moves on), one that ends without a completion
+    /// leaves its last progress in its object's slot and a gap (<paramref name="ends"/> counts
+    /// them). Returns the index of the first motion at which it stopped, with
+    /// <paramref name="stop"/> saying why, or <paramref name="count"/>. Kept apart, with no
+    /// calls, so the loop stays in registers.</summary>
+    private static int StepPlain(MotionState[] run, ActiveMotion[] handles, int i, int count, ref int kept, double delta,
+        Vector3[] positions, Vector3[] scales, PoseState[] states, MotionSlot[][] slots, ref int ends, out int stop)
+    {
+        for (; i < count; i++)
+        {
+            ref var s = ref run[i];
+            var write = s.Write;
+            if (s.Hold != 0) break;
+            double elapsed = s.Elapsed += delta;
+            float f = MotionProgress.Straight(elapsed, s.Seconds, s.PerSecond, s.Run, out bool done);
+            // Checked since the hierarchy last changed, so the target is alive and its index its own.
+            (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
+            ref var state = ref states[s.Pose];
+            state.LocalVersion++;
+            bool clean = state.Stale != PoseState.AllStale;
+            if (done && !clean && s.Flags == 0)
+            {
+                ref var slot = ref slots[s.Kind][s.Pose];
+                if (ReferenceEquals(slot.Motion, handles[i]))
+                {
+                    slot.Elapsed = elapsed;
+                    slot.Ended = true;
+                    // A gap now, as StepRun leaves one.
+                    s.Hold = MotionState.Finished;
+                    s.Target = null!;
+                    handles[i] = null!;
+                    ends++;
+                    continue;
+                }
+            }
+            if (clean | done || kept != i)
+            {
+                stop = StoppedStepped | (clean ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
+                return i;
+            }
+            kept++;
+        }
+        stop = 0;
+        return i;
     }
 
     /// <summary>One motion's frame; true when it has finished: ended (its completion, if any, still
     /// to run) or dropped with its destroyed object.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private bool AdvanceOne(ref MotionState s, int i, double delta, long version)
+    private bool AdvanceOne(ref MotionState s, int i, double delta, bool check, PoseStore poses,
+        Vector3[] positions, Vector3[] scales, PoseState[] states)
     {
-        if (s.CheckedVersion != version)
+        if (check || (s.Hold & MotionState.Unchecked) != 0)
         {
             // Destroying, activating or moving an object in the hierarchy changes the version.
             if (s.Target.IsDestroyed)
@@ -254,21 +354,50 @@ public sealed class MotionService
                 Discard(i);
                 return true;
             }
-            s.Hold = s.Target.ActiveInHierarchy ? (byte)(s.Hold & ~MotionState.Inactive) : (byte)(s.Hold | MotionState.Inactive);
-            s.Write = WriteFor(_handles[i].Request, s.Target);
-            s.CheckedVersion = version;
+            var w = s.Write = WriteFor(_handles[i].Request, s.Target);
+            s.Hold = (byte)((s.Hold & MotionState.Paused)
+                | (s.Target.ActiveInHierarchy ? 0 : MotionState.Inactive)
+                | (w > PoseWrite.LocalScale || !MotionProgress.IsStraight(s.Run, (Easing)s.Easing) ? MotionState.Other : 0));
         }
-        if (s.Hold != 0) return false;
+        if ((s.Hold & MotionState.Stopped) != 0) return false;
         double elapsed = s.Elapsed += delta;
         float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
         var write = s.Write;
-        if (write == PoseWrite.LocalPosition) s.Target.LocalPosition = s.Start + s.Span * f;
-        else if (write == PoseWrite.LocalScale) s.Target.LocalScale = s.Start + s.Span * f;
+        // The target is alive (checked above since the hierarchy last changed), so its index is its own.
+        if (write <= PoseWrite.LocalScale)
+        {
+            (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
+            Written(in s, states);
+        }
         else WriteOther(in s, _handles[i].StartRotation, f);
         if (!done) return false;
-        _world.CountEvent();
-        Discard(i);
+        Ended(ref s, i, poses);
         return true;
+    }
+
+    /// <summary>Ends the motion at <paramref name="i"/>, which has reached its end, its object
+    /// alive: its last progress goes into its object's slot, which it leaves free.</summary>
+    private void Ended(ref MotionState s, int i, PoseStore poses)
+    {
+        _world.CountEvent();
+        s.Hold |= MotionState.Finished;
+        _finishedInRun++;
+        ref var slot = ref poses.Slots[s.Kind][s.Pose];
+        if (ReferenceEquals(slot.Motion, _handles[i]))
+        {
+            slot.Elapsed = s.Elapsed;
+            slot.Ended = true;
+        }
+        else _handles[i].End(s.Elapsed);
+    }
+
+    /// <summary>What a write of the local pose does besides the value, as the object's own setter does it.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static void Written(in MotionState s, PoseState[] states)
+    {
+        ref var state = ref states[s.Pose];
+        state.LocalVersion++;
+        if (state.Stale != PoseState.AllStale) s.Target.InvalidateSubtree();
     }
 
     /// <summary>What the motion writes to its object as the hierarchy now stands: a world value of
@@ -325,13 +454,15 @@ public sealed class MotionService
             if ((_run[i].Hold & MotionState.Finished) != 0)
             {
                 _finishedInRun--;
+                _run[i].Target = null!;
+                _handles[i] = null!;
                 continue;
             }
             if (top != i) MoveDown(i, top);
             top++;
         }
-        Array.Clear(_run, top, _count - top);
-        Array.Clear(_handles, top, _count - top);
+        // Nothing above top holds a reference now (the step and MoveDown let go of each entry they
+        // leave), and a request fills every field of the entry it takes: no clearing pass.
         _count = top;
         // A completion may have stopped motions the step had already kept.
         if (_finishedInRun != 0) Compact();

@@ -4,9 +4,10 @@ namespace Grillside.Engine.Motion;
 /// the step picks the write with a single switch.</summary>
 internal enum PoseWrite : byte
 {
-    Position,
+    // The two the step writes straight into the pose store come first.
     LocalPosition,
     LocalScale,
+    Position,
     EulerAngles,
     LocalEulerAngles,
     TurnBy,

@@ -16,6 +16,8 @@ public sealed class GameObject
     internal GameObject(World world, string name, bool isTemplate)
     {
         World = world;
+        _poses = world.Poses;
+        _pose = _poses.Take();
         Name = name;
         IsTemplate = isTemplate;
     }
@@ -109,50 +111,52 @@ public sealed class GameObject
     public int SiblingIndex => Parent is null ? 0 : Parent._children.IndexOf(this);
 
     // ---- local pose -------------------------------------------------------------------------
+    // The local pose and its stale flags live in the world's pose store at _pose; the cached world
+    // values below stay here, read only once they are clean.
 
-    private Vector3 _localPosition;
-    private Quaternion _localRotation = Quaternion.Identity;
-    private Vector3 _localScale = Vector3.One;
+    private PoseStore _poses;
+    private int _pose;
 
-    // Declared after the local pose: the runtime lays value fields out in declaration order, and
-    // the motion step writes the pose, and frees these slots when a motion ends, together.
-    /// <summary>The object's unfinished motions, one slot per kind, kept by its world's motion
-    /// service, so the service finds them without a lookup.</summary>
-    internal Motion.MotionSlots MotionSlots;
+    /// <summary>The store holding this object's local pose and motion slots (its own one once destroyed).</summary>
+    internal PoseStore Poses => _poses;
+
+    /// <summary>This object's index in <see cref="Poses"/>.</summary>
+    internal int PoseIndex => _pose;
+
+    /// <summary>The object's slot for motions of that kind, kept by its world's motion service, so
+    /// the service finds its motion without a lookup.</summary>
+    internal ref Motion.MotionSlot MotionSlot(int kind) => ref _poses.Slots[kind][_pose];
 
     /// <summary>Moves on with every write of the local pose (what the UI layout reads of an object).</summary>
-    internal long LocalPoseVersion { get; private set; }
+    internal long LocalPoseVersion => _poses.States[_pose].LocalVersion;
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get => _poses.Positions[_pose];
         set
         {
-            _localPosition = value;
-            LocalPoseVersion++;
-            InvalidateWorld();
+            _poses.Positions[_pose] = value;
+            LocalPoseWritten();
         }
     }
 
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get => _poses.Rotations[_pose];
         set
         {
-            _localRotation = value;
-            LocalPoseVersion++;
-            InvalidateWorld();
+            _poses.Rotations[_pose] = value;
+            LocalPoseWritten();
         }
     }
 
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get => _poses.Scales[_pose];
         set
         {
-            _localScale = value;
-            LocalPoseVersion++;
-            InvalidateWorld();
+            _poses.Scales[_pose] = value;
+            LocalPoseWritten();
         }
     }
 
@@ -161,6 +165,14 @@ public sealed class GameObject
     {
         get => Rotations.ToEuler(LocalRotation);
         set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void LocalPoseWritten()
+    {
+        ref var state = ref _poses.States[_pose];
+        state.LocalVersion++;
+        if (state.Stale != PoseState.AllStale) InvalidateSubtree();
     }
 
     // ---- world pose -------------------------------------------------------------------------
@@ -172,8 +184,6 @@ public sealed class GameObject
     private Quaternion _worldRotation;
     private Vector3 _lossyScale;
     private Matrix4x4 _localToWorld;
-    private bool _poseStale = true;
-    private bool _matrixStale = true;
 
     /// <summary>Moves on whenever the world pose may have changed (this object's or a parent's local
     /// pose, or its parent): what is derived from the world pose can be kept while it stands.</summary>
@@ -182,34 +192,39 @@ public sealed class GameObject
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void InvalidateWorld()
     {
-        if (_poseStale && _matrixStale) return;
+        if (_poses.States[_pose].Stale == PoseState.AllStale) return;
         InvalidateSubtree();
     }
 
-    private void InvalidateSubtree()
+    /// <summary>Marks the world values of this object and its subtree stale; a pose write calls it
+    /// only when they were not already.</summary>
+    internal void InvalidateSubtree()
     {
         PoseVersion++;
-        _poseStale = true;
-        _matrixStale = true;
+        _poses.States[_pose].Stale = PoseState.AllStale;
         for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
     }
 
+    private bool PoseStale => (_poses.States[_pose].Stale & PoseState.PoseStale) != 0;
+
     private void RefreshPose()
     {
+        var poses = _poses;
+        int i = _pose;
         if (Parent is null)
         {
-            _worldPosition = _localPosition;
-            _worldRotation = _localRotation;
-            _lossyScale = _localScale;
+            _worldPosition = poses.Positions[i];
+            _worldRotation = poses.Rotations[i];
+            _lossyScale = poses.Scales[i];
         }
         else
         {
             var parent = Parent;
-            _worldPosition = parent.TransformPoint(_localPosition);
-            _worldRotation = Quaternion.Normalize(parent.Rotation * _localRotation);
-            _lossyScale = parent.LossyScale * _localScale;
+            _worldPosition = parent.TransformPoint(poses.Positions[i]);
+            _worldRotation = Quaternion.Normalize(parent.Rotation * poses.Rotations[i]);
+            _lossyScale = parent.LossyScale * poses.Scales[i];
         }
-        _poseStale = false;
+        poses.States[i].Stale &= unchecked((byte)~PoseState.PoseStale);
     }
 
     /// <summary>The world rotation: parents' rotations applied after this one's.</summary>
@@ -217,7 +232,7 @@ public sealed class GameObject
     {
         get
         {
-            if (_poseStale) RefreshPose();
+            if (PoseStale) RefreshPose();
             return _worldRotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
@@ -235,7 +250,7 @@ public sealed class GameObject
     {
         get
         {
-            if (_poseStale) RefreshPose();
+            if (PoseStale) RefreshPose();
             return _lossyScale;
         }
     }
@@ -245,7 +260,7 @@ public sealed class GameObject
     {
         get
         {
-            if (_poseStale) RefreshPose();
+            if (PoseStale) RefreshPose();
             return _worldPosition;
         }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
@@ -267,11 +282,11 @@ public sealed class GameObject
     {
         get
         {
-            if (_matrixStale)
+            if ((_poses.States[_pose].Stale & PoseState.MatrixStale) != 0)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
                 _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-                _matrixStale = false;
+                _poses.States[_pose].Stale &= unchecked((byte)~PoseState.MatrixStale);
             }
             return _localToWorld;
         }
@@ -402,6 +417,10 @@ public sealed class GameObject
         else Parent._children.Remove(this);
         Parent = null;
         InvalidateWorld();
+        // The index goes back to the world for the next object; this one keeps its last pose (and
+        // its motions' slots, which the motion service clears when it drops them) in a store of its own.
+        _poses = _poses.Detach(_pose);
+        _pose = 0;
     }
 
     public override string ToString() => Name;
