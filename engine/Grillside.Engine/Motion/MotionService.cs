@@ -311,9 +311,7 @@ public sealed class MotionService
             float f = MotionProgress.Straight(elapsed, s.Seconds, s.PerSecond, s.Run, out bool done);
             // Checked since the hierarchy last changed, so the target is alive and its index its own.
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
-            ref var state = ref states[s.Pose];
-            state.LocalVersion++;
-            bool clean = state.Stale != PoseState.AllStale;
+            bool clean = PoseStore.Written(states, s.Pose);
             if (done && !clean && s.Flags == 0)
             {
                 ref var slot = ref slots[s.Kind][s.Pose];
@@ -395,9 +393,7 @@ public sealed class MotionService
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static void Written(in MotionState s, PoseState[] states)
     {
-        ref var state = ref states[s.Pose];
-        state.LocalVersion++;
-        if (state.Stale != PoseState.AllStale) s.Target.InvalidateSubtree();
+        if (PoseStore.Written(states, s.Pose)) s.Target.InvalidateSubtree();
     }
 
     /// <summary>What the motion writes to its object as the hierarchy now stands: a world value of

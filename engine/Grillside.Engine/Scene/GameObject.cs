@@ -170,9 +170,7 @@ public sealed class GameObject
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void LocalPoseWritten()
     {
-        ref var state = ref _poses.States[_pose];
-        state.LocalVersion++;
-        if (state.Stale != PoseState.AllStale) InvalidateSubtree();
+        if (PoseStore.Written(_poses.States, _pose)) InvalidateSubtree();
     }
 
     // ---- world pose -------------------------------------------------------------------------

@@ -37,6 +37,16 @@ internal sealed class PoseStore
         for (int k = 0; k < Slots.Length; k++) Slots[k] = new MotionSlot[capacity];
     }
 
+    /// <summary>Records a write of the local pose at <paramref name="index"/>; true when the world
+    /// values were clean, so the object's subtree must now be marked stale.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static bool Written(PoseState[] states, int index)
+    {
+        ref var state = ref states[index];
+        state.LocalVersion++;
+        return state.Stale != PoseState.AllStale;
+    }
+
     /// <summary>An index for a new object, standing at the origin, unturned, at scale one.</summary>
     public int Take()
     {
