@@ -114,7 +114,6 @@ public sealed class MotionService
         state.Start = motion.StartValue;
         state.Span = motion.EndValue - motion.StartValue;
         state.Seconds = request.Seconds;
-        state.PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0;
         state.Easing = (byte)request.Easing;
         state.Run = MotionProgress.RunCode(request.Loop, request.Seconds);
         // Read here, where the object and its request are at hand, rather than by the first step:
@@ -315,7 +314,7 @@ public sealed class MotionService
             var write = s.Write;
             if (s.Hold != 0) break;
             double elapsed = s.Elapsed += delta;
-            float f = MotionProgress.Straight(elapsed, s.Seconds, s.PerSecond, s.Run, out bool done);
+            float f = MotionProgress.Straight(elapsed, s.Seconds, s.Run, out bool done);
             // Checked since the hierarchy last changed, so the target is alive and its index its own.
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
             bool branch = PoseStore.Written(states, s.Pose);
@@ -355,7 +354,7 @@ public sealed class MotionService
         }
         if ((s.Hold & MotionState.Stopped) != 0) return false;
         double elapsed = s.Elapsed += delta;
-        float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
+        float f = MotionProgress.Fraction(elapsed, s.Seconds, s.Run, (Easing)s.Easing, out bool done);
         var write = s.Write;
         // The target is alive (checked above since the hierarchy last changed), so its index is its own.
         if (write <= PoseWrite.LocalScale)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Grillside.Engine.Motion;
 
 /// <summary>A running motion as the per-frame step reads it: everything the step needs in one
-/// 56-byte struct of the service's run list, so a frame walks one array instead of following each
+/// 48-byte struct of the service's run list, so a frame walks one array instead of following each
 /// motion's request, and writes its object's pose by index into the world's pose store. It holds
 /// no reference (the object is the handle's, read on the paths that need more than its index), so
 /// the collector never scans the run list.</summary>
@@ -15,8 +15,6 @@ internal struct MotionState
     public const byte HasCompletion = 1;
 
     public double Elapsed;
-    /// <summary>1 / <see cref="Seconds"/> (0 when that is not positive), so a frame multiplies where it would divide.</summary>
-    public double PerSecond;
     /// <summary>The start value, and the end value less the start (rotate by: the degrees added).</summary>
     public Vector3 Start, Span;
     public float Seconds;
