@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Engines;
 using Grillside.Engine.Motion;
 
 namespace Grillside.Bench.Headless;
 
-/// <summary>N fresh motion requests on N objects, and the frame in which N motions end, each against its floor.</summary>
-[SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
+/// <summary>N fresh motion requests on N objects, and the frame in which N motions end, each against its floor
+/// (the ending from memory, its data and the floor's out of the caches).</summary>
+[Config(typeof(SingleShotConfig))]
 [GroupBenchmarksBy(BenchmarkDotNet.Configs.BenchmarkLogicalGroupRule.ByCategory)]
 public class MotionRequestBenchmarks
 {
@@ -27,6 +27,10 @@ public class MotionRequestBenchmarks
             _world.World.Motions.Request(MotionWorld.Move(_world.Objects[i], i, 1f, LoopMode.None));
         _world.Host.StepFrame();
         _floor = new FlatLerp(N);
+        // The floor's pages are written once, as the requests and the first step wrote the world's,
+        // and then neither side is left warmer in the caches than the other.
+        _floor.Step(0f);
+        CacheEviction.Run();
     }
 
     [Benchmark(Baseline = true), BenchmarkCategory("requests")]

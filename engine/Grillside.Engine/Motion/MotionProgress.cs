@@ -19,16 +19,15 @@ internal static class MotionProgress
         easing == Easing.Linear && (run == (byte)LoopMode.None || run == (byte)LoopMode.PingPong);
 
     /// <summary>The eased fraction of the way from start to end after <paramref name="elapsed"/>
-    /// seconds of a run of <paramref name="seconds"/> (<paramref name="perSecond"/> is its
-    /// reciprocal); <paramref name="done"/> is set when a motion that does not loop has reached its end.</summary>
+    /// seconds of a run of <paramref name="seconds"/>; <paramref name="done"/> is set when a motion that does not loop has reached its end.</summary>
     /// <remarks>Elapsed time never falls below 0, so the fraction before easing is always within
     /// [0, 1] and the linear curve needs no clamp.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Fraction(double elapsed, float seconds, double perSecond, byte run, Easing easing, out bool done)
+    public static float Fraction(double elapsed, float seconds, byte run, Easing easing, out bool done)
     {
         float t;
         if (run == (byte)LoopMode.PingPong || run == (byte)LoopMode.None)
-            t = Straight(elapsed, seconds, perSecond, run, out done);
+            t = Straight(elapsed, seconds, run, out done);
         else if (run == (byte)LoopMode.Restart)
         {
             done = false;
@@ -45,18 +44,18 @@ internal static class MotionProgress
     /// <summary>The fraction before easing of a run that ends (<see cref="LoopMode.None"/>) or goes
     /// back and forth (<see cref="LoopMode.PingPong"/>), of some duration.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Straight(double elapsed, float seconds, double perSecond, byte run, out bool done)
+    public static float Straight(double elapsed, float seconds, byte run, out bool done)
     {
         if (run == (byte)LoopMode.PingPong)
         {
             done = false;
-            double runs = elapsed * perSecond;
+            double runs = elapsed / seconds;
             double leg = Math.Floor(runs);
             float t = (float)(runs - leg);
             // The way back mirrors the way forward in time.
             return leg * 0.5 != Math.Floor(leg * 0.5) ? 1f - t : t;
         }
         done = elapsed + Timing.FrameClock.Epsilon >= seconds;
-        return done ? 1f : (float)(elapsed * perSecond);
+        return done ? 1f : (float)(elapsed / seconds);
     }
 }

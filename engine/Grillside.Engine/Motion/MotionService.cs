@@ -105,19 +105,20 @@ public sealed class MotionService
         _handles[_count] = motion;
         // Filled in place rather than copied in, every field set.
         ref var state = ref _run[_count++];
-        state.Target = target;
         state.Elapsed = 0;
         state.Pose = target.PoseIndex;
         state.Write = default;
-        state.Hold = MotionState.Unchecked;
+        state.Hold = 0;
         state.Kind = (byte)kind;
         state.Flags = request.Completion is null ? (byte)0 : MotionState.HasCompletion;
         state.Start = motion.StartValue;
         state.Span = motion.EndValue - motion.StartValue;
         state.Seconds = request.Seconds;
-        state.PerSecond = request.Seconds > 0 ? 1.0 / request.Seconds : 0;
         state.Easing = (byte)request.Easing;
         state.Run = MotionProgress.RunCode(request.Loop, request.Seconds);
+        // Read here, where the object and its request are at hand, rather than by the first step:
+        // should the hierarchy change before then, that step reads every motion again anyway.
+        if (!Check(ref state, request)) state.Hold = MotionState.Unchecked;
         return motion;
     }
 
@@ -183,7 +184,7 @@ public sealed class MotionService
         _finishedInRun++;
         var m = _handles[index];
         m.End(s.Elapsed);
-        ref var slot = ref s.Target.MotionSlot(s.Kind);
+        ref var slot = ref m.Target.MotionSlot(s.Kind);
         if (ReferenceEquals(slot.Motion, m)) slot = default;
     }
 
@@ -194,13 +195,13 @@ public sealed class MotionService
     internal bool AdvanceUi(float delta)
     {
         bool any = false;
-        for (int i = 0; i < _count && !any; i++) any = IsUi(in _run[i]);
+        for (int i = 0; i < _count && !any; i++) any = IsUi(i);
         if (!any) return false;
         Step(delta, uiOnly: true);
         return true;
     }
 
-    private static bool IsUi(in MotionState s) => (s.Hold & MotionState.Finished) == 0 && s.Target.GetComponent<UiRect>() is not null;
+    private bool IsUi(int i) => (_run[i].Hold & MotionState.Finished) == 0 && _handles[i].Target.GetComponent<UiRect>() is not null;
 
     private void Step(float delta, bool uiOnly)
     {
@@ -242,10 +243,10 @@ public sealed class MotionService
                 // The plain motions from here on need only their step, or their step and an ending
                 // without a completion; it stops at any that needs more.
                 int ends = 0;
-                i = StepPlain(run, _handles, i, count, ref kept, delta, positions, scales, states, poses.Slots, ref ends, out int stop);
+                i = StepPlain(run, i, count, ref kept, delta, positions, scales, states, poses.Slots, ref ends, out int stop);
                 if (ends != 0) _world.CountEvents(ends);
                 if (i == count) break;
-                if ((stop & StoppedToInvalidate) != 0) run[i].Target.InvalidateSubtree();
+                if ((stop & StoppedToInvalidate) != 0) _handles[i].Target.InvalidateSubtree();
                 stepped = stop != 0;
                 ended = (stop & StoppedAtEnd) != 0;
             }
@@ -253,7 +254,7 @@ public sealed class MotionService
             if (ended || (s.Hold & MotionState.Finished) == 0)
             {
                 if (ended) Ended(ref s, i, poses);
-                else if (stepped || uiOnly && !IsUi(in s) || !AdvanceOne(ref s, i, delta, check, poses, positions, scales, states))
+                else if (stepped || uiOnly && !IsUi(i) || !AdvanceOne(ref s, i, delta, check, poses, positions, scales, states))
                 {
                     if (kept != i) MoveDown(i, kept);
                     kept++;
@@ -277,7 +278,6 @@ public sealed class MotionService
             }
             // A gap: dropped. Entries above the kept ones are gaps or copies moved down.
             _finishedInRun--;
-            run[i].Target = null!;
             _handles[i] = null!;
         }
         // A step of the UI's motions alone has not looked at the others.
@@ -285,9 +285,9 @@ public sealed class MotionService
         return kept;
     }
 
-    // Why StepPlain stopped at a motion: it has stepped it (and, with the others, its object's
-    // world values were clean and must be marked stale with its subtree, or it has reached its
-    // end and has a completion; with neither, the motion must be moved down over a gap).
+    // Why StepPlain stopped at a motion: it has stepped it (and, with the others, its object has
+    // children whose world values must now be marked stale, or it has reached its end and has a
+    // completion; with neither, the motion must be moved down over a gap).
     // 0: it has not stepped it, the motion needs more.
     private const int StoppedStepped = 4, StoppedToInvalidate = 1, StoppedAtEnd = 2;
 
@@ -295,46 +295,47 @@ public sealed class MotionService
     /// their object's local position or scale along a straight fraction (checked, not held; see
     /// <see cref="MotionProgress.IsStraight"/>), as <see cref="StepRun"/> would: one that goes on
     /// is kept in place (<paramref name="kept"/> moves on), one that ends without a completion
-    /// leaves its last progress in its object's slot and a gap (<paramref name="ends"/> counts
-    /// them). Returns the index of the first motion at which it stopped, with
+    /// leaves its last progress in its object's slot and a gap, its handle still listed
+    /// (<paramref name="ends"/> counts them). Returns the index of the first motion at which it stopped, with
     /// <paramref name="stop"/> saying why, or <paramref name="count"/>. Kept apart, with no
-    /// calls, so the loop stays in registers.</summary>
-    private static int StepPlain(MotionState[] run, ActiveMotion[] handles, int i, int count, ref int kept, double delta,
+    /// calls, so the loop stays in registers; never inlined, so the compiler's inlining budget
+    /// for it is its own and the small helpers it calls are always inlined into the loop.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int StepPlain(MotionState[] run, int i, int count, ref int kept, double delta,
         Vector3[] positions, Vector3[] scales, PoseState[] states, MotionSlot[][] slots, ref int ends, out int stop)
     {
+        // Counted in locals, written back once: a counter behind a reference would be a store and
+        // a load chained through memory from one motion to the next.
+        int k = kept, e = 0;
+        stop = 0;
         for (; i < count; i++)
         {
             ref var s = ref run[i];
             var write = s.Write;
             if (s.Hold != 0) break;
             double elapsed = s.Elapsed += delta;
-            float f = MotionProgress.Straight(elapsed, s.Seconds, s.PerSecond, s.Run, out bool done);
+            float f = MotionProgress.Straight(elapsed, s.Seconds, s.Run, out bool done);
             // Checked since the hierarchy last changed, so the target is alive and its index its own.
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
-            bool clean = PoseStore.Written(states, s.Pose);
-            if (done && !clean && s.Flags == 0)
+            bool branch = PoseStore.Written(states, s.Pose);
+            if (done && !branch && s.Flags == 0)
             {
-                ref var slot = ref slots[s.Kind][s.Pose];
-                if (ReferenceEquals(slot.Motion, handles[i]))
-                {
-                    slot.Elapsed = elapsed;
-                    slot.Ended = true;
-                    // A gap now, as StepRun leaves one.
-                    s.Hold = MotionState.Finished;
-                    s.Target = null!;
-                    handles[i] = null!;
-                    ends++;
-                    continue;
-                }
+                // Its own slot: a motion leaves its slot only by finishing, and its object is alive.
+                slots[s.Kind][s.Pose].End(elapsed);
+                // A gap now, as StepRun leaves one; CloseUp lets go of its handle.
+                s.Hold = MotionState.Finished;
+                e++;
+                continue;
             }
-            if (clean | done || kept != i)
+            if (branch | done || k != i)
             {
-                stop = StoppedStepped | (clean ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
-                return i;
+                stop = StoppedStepped | (branch ? StoppedToInvalidate : 0) | (done ? StoppedAtEnd : 0);
+                break;
             }
-            kept++;
+            k++;
         }
-        stop = 0;
+        kept = k;
+        ends += e;
         return i;
     }
 
@@ -344,32 +345,41 @@ public sealed class MotionService
     private bool AdvanceOne(ref MotionState s, int i, double delta, bool check, PoseStore poses,
         Vector3[] positions, Vector3[] scales, PoseState[] states)
     {
-        if (check || (s.Hold & MotionState.Unchecked) != 0)
+        // Destroying, activating or moving an object in the hierarchy changes the version.
+        var m = _handles[i];
+        if ((check || (s.Hold & MotionState.Unchecked) != 0) && !Check(ref s, m.Request))
         {
-            // Destroying, activating or moving an object in the hierarchy changes the version.
-            if (s.Target.IsDestroyed)
-            {
-                Discard(i);
-                return true;
-            }
-            var w = s.Write = WriteFor(_handles[i].Request, s.Target);
-            s.Hold = (byte)((s.Hold & MotionState.Paused)
-                | (s.Target.ActiveInHierarchy ? 0 : MotionState.Inactive)
-                | (w > PoseWrite.LocalScale || !MotionProgress.IsStraight(s.Run, (Easing)s.Easing) ? MotionState.Other : 0));
+            Discard(i);
+            return true;
         }
         if ((s.Hold & MotionState.Stopped) != 0) return false;
         double elapsed = s.Elapsed += delta;
-        float f = MotionProgress.Fraction(elapsed, s.Seconds, s.PerSecond, s.Run, (Easing)s.Easing, out bool done);
+        float f = MotionProgress.Fraction(elapsed, s.Seconds, s.Run, (Easing)s.Easing, out bool done);
         var write = s.Write;
         // The target is alive (checked above since the hierarchy last changed), so its index is its own.
         if (write <= PoseWrite.LocalScale)
         {
             (write == PoseWrite.LocalPosition ? positions : scales)[s.Pose] = s.Start + s.Span * f;
-            Written(in s, states);
+            // What the object's own setter does besides the value.
+            if (PoseStore.Written(states, s.Pose)) m.Target.InvalidateSubtree();
         }
-        else WriteOther(in s, _handles[i].StartRotation, f);
+        else WriteOther(in s, m, f);
         if (!done) return false;
         Ended(ref s, i, poses);
+        return true;
+    }
+
+    /// <summary>Reads what the hierarchy now says of the motion's object: what the motion writes,
+    /// whether the object is active and whether the plain path may take the motion. False, with
+    /// nothing read, when the object has been destroyed.</summary>
+    private static bool Check(ref MotionState s, MotionRequest request)
+    {
+        var target = request.Target;
+        if (target.IsDestroyed) return false;
+        var w = s.Write = WriteFor(request, target);
+        s.Hold = (byte)((s.Hold & MotionState.Paused)
+            | (target.ActiveInHierarchy ? 0 : MotionState.Inactive)
+            | (w > PoseWrite.LocalScale || !MotionProgress.IsStraight(s.Run, (Easing)s.Easing) ? MotionState.Other : 0));
         return true;
     }
 
@@ -381,19 +391,8 @@ public sealed class MotionService
         s.Hold |= MotionState.Finished;
         _finishedInRun++;
         ref var slot = ref poses.Slots[s.Kind][s.Pose];
-        if (ReferenceEquals(slot.Motion, _handles[i]))
-        {
-            slot.Elapsed = s.Elapsed;
-            slot.Ended = true;
-        }
+        if (ReferenceEquals(slot.Motion, _handles[i])) slot.End(s.Elapsed);
         else _handles[i].End(s.Elapsed);
-    }
-
-    /// <summary>What a write of the local pose does besides the value, as the object's own setter does it.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static void Written(in MotionState s, PoseState[] states)
-    {
-        if (PoseStore.Written(states, s.Pose)) s.Target.InvalidateSubtree();
     }
 
     /// <summary>What the motion writes to its object as the hierarchy now stands: a world value of
@@ -410,9 +409,10 @@ public sealed class MotionService
         };
     }
 
-    private static void WriteOther(in MotionState s, Quaternion start, float f)
+    private static void WriteOther(in MotionState s, ActiveMotion m, float f)
     {
-        var o = s.Target;
+        var o = m.Target;
+        var start = m.StartRotation;
         switch (s.Write)
         {
             case PoseWrite.Position: o.Position = s.Start + s.Span * f; break;
@@ -427,12 +427,11 @@ public sealed class MotionService
         Quaternion.Normalize(start * Rotations.FromEuler(s.Span * f));
 
     /// <summary>Moves the entry at <paramref name="from"/> down to <paramref name="to"/>, leaving a
-    /// finished copy without references behind.</summary>
+    /// finished copy without its handle behind.</summary>
     private void MoveDown(int from, int to)
     {
         ref var s = ref _run[from];
         _run[to] = s;
-        s.Target = null!;
         s.Hold = MotionState.Finished;
         (_handles[to] = _handles[from]).Index = to;
         _handles[from] = null!;
@@ -444,21 +443,23 @@ public sealed class MotionService
     private void CloseUp(int walked, int kept)
     {
         if (_newestFrame >= _clock.Frame) _newestFrom = kept;
+        // Above the kept ones, the walked part holds only gaps and copies moved down: the handles of
+        // motions the plain path ended are let go of here, in one pass.
+        Array.Clear(_handles, kept, walked - kept);
         int top = kept;
         for (int i = walked; i < _count; i++)
         {
             if ((_run[i].Hold & MotionState.Finished) != 0)
             {
                 _finishedInRun--;
-                _run[i].Target = null!;
                 _handles[i] = null!;
                 continue;
             }
             if (top != i) MoveDown(i, top);
             top++;
         }
-        // Nothing above top holds a reference now (the step and MoveDown let go of each entry they
-        // leave), and a request fills every field of the entry it takes: no clearing pass.
+        // No handle above top is held now (the step, the pass above and MoveDown let go of each
+        // entry they leave), and a request fills every field of the entry it takes.
         _count = top;
         // A completion may have stopped motions the step had already kept.
         if (_finishedInRun != 0) Compact();

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Grillside.Engine.Scene;
 
 namespace Grillside.Engine.Motion;
 
 /// <summary>A running motion as the per-frame step reads it: everything the step needs in one
-/// 64-byte struct of the service's run list, so a frame walks one array instead of following each
-/// motion's request, and writes its object's pose by index into the world's pose store.</summary>
+/// 48-byte struct of the service's run list, so a frame walks one array instead of following each
+/// motion's request, and writes its object's pose by index into the world's pose store. It holds
+/// no reference (the object is the handle's, read on the paths that need more than its index), so
+/// the collector never scans the run list.</summary>
 internal struct MotionState
 {
     public const byte Finished = 1, Paused = 2, Inactive = 4, Unchecked = 8, Other = 16;
@@ -13,10 +14,7 @@ internal struct MotionState
     public const byte Stopped = Finished | Paused | Inactive;
     public const byte HasCompletion = 1;
 
-    public GameObject Target;
     public double Elapsed;
-    /// <summary>1 / <see cref="Seconds"/> (0 when that is not positive), so a frame multiplies where it would divide.</summary>
-    public double PerSecond;
     /// <summary>The start value, and the end value less the start (rotate by: the degrees added).</summary>
     public Vector3 Start, Span;
     public float Seconds;
@@ -30,7 +28,8 @@ internal struct MotionState
     public byte Run;
     /// <summary><see cref="Finished"/>, <see cref="Paused"/> and <see cref="Inactive"/> (the target
     /// was not active in the hierarchy when last checked): the step moves only a motion with none of
-    /// them. <see cref="Unchecked"/>: the hierarchy has not been read for it yet; <see cref="Other"/>:
+    /// them. <see cref="Unchecked"/>: its object was already destroyed when it was requested, so the
+    /// first step drops it; <see cref="Other"/>:
     /// it writes something other than a local position or scale, or its curve is not straight
     /// (see <see cref="MotionProgress.IsStraight"/>). The step's plain path takes only
     /// a motion whose hold is 0.</summary>

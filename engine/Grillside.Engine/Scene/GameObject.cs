@@ -185,7 +185,18 @@ public sealed class GameObject
 
     /// <summary>Moves on whenever the world pose may have changed (this object's or a parent's local
     /// pose, or its parent): what is derived from the world pose can be kept while it stands.</summary>
-    internal long PoseVersion { get; private set; }
+    /// <remarks>Moved on when the world values are recomputed rather than when they are marked
+    /// stale, so marking a leaf stale needs nothing of the object itself.</remarks>
+    internal long PoseVersion
+    {
+        get
+        {
+            if (PoseStale) RefreshPose();
+            return _poseVersion;
+        }
+    }
+
+    private long _poseVersion;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void InvalidateWorld()
@@ -195,13 +206,15 @@ public sealed class GameObject
     }
 
     /// <summary>Marks the world values of this object and its subtree stale; a pose write calls it
-    /// only when they were not already.</summary>
+    /// only when they were not already and there are children (it marks a leaf itself).</summary>
     internal void InvalidateSubtree()
     {
-        PoseVersion++;
         _poses.States[_pose].Stale = PoseState.AllStale;
         for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
     }
+
+    /// <summary>Keeps the store's note of whether this object has children in step with the list.</summary>
+    private void ChildrenChanged() => _poses.States[_pose].Branch = _children.Count > 0 ? (byte)1 : (byte)0;
 
     private bool PoseStale => (_poses.States[_pose].Stale & PoseState.PoseStale) != 0;
 
@@ -223,6 +236,7 @@ public sealed class GameObject
             _lossyScale = parent.LossyScale * poses.Scales[i];
         }
         poses.States[i].Stale &= unchecked((byte)~PoseState.PoseStale);
+        _poseVersion++;
     }
 
     /// <summary>The world rotation: parents' rotations applied after this one's.</summary>
@@ -305,11 +319,15 @@ public sealed class GameObject
         var worldRot = Rotation;
         var worldScale = LossyScale;
         if (Parent is null) World.Objects.RemoveRoot(this);
-        else Parent._children.Remove(this);
+        else Parent.RemoveChild(this);
         Parent = parent;
         World.Objects.Touch();
         if (parent is null) World.Objects.AddRoot(this);
-        else parent._children.Add(this);
+        else
+        {
+            parent._children.Add(this);
+            parent.ChildrenChanged();
+        }
         InvalidateWorld();
         if (keepWorldPose)
         {
@@ -318,6 +336,12 @@ public sealed class GameObject
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(SafeDivide(worldScale.X, ps.X), SafeDivide(worldScale.Y, ps.Y), SafeDivide(worldScale.Z, ps.Z));
         }
+    }
+
+    private void RemoveChild(GameObject child)
+    {
+        _children.Remove(child);
+        ChildrenChanged();
     }
 
     /// <summary>Moves this object to position <paramref name="index"/> among its siblings.</summary>
@@ -412,7 +436,7 @@ public sealed class GameObject
         IsDestroyed = true;
         World.Objects.Touch();
         if (Parent is null) World.Objects.RemoveRoot(this);
-        else Parent._children.Remove(this);
+        else Parent.RemoveChild(this);
         Parent = null;
         InvalidateWorld();
         // The index goes back to the world for the next object; this one keeps its last pose (and

@@ -37,14 +37,17 @@ internal sealed class PoseStore
         for (int k = 0; k < Slots.Length; k++) Slots[k] = new MotionSlot[capacity];
     }
 
-    /// <summary>Records a write of the local pose at <paramref name="index"/>; true when the world
-    /// values were clean, so the object's subtree must now be marked stale.</summary>
+    /// <summary>Records a write of the local pose at <paramref name="index"/> and marks its world
+    /// values stale when they were clean; true when the object has children, so the rest of its
+    /// subtree must now be marked too (see <see cref="GameObject.InvalidateSubtree"/>).</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool Written(PoseState[] states, int index)
     {
         ref var state = ref states[index];
         state.LocalVersion++;
-        return state.Stale != PoseState.AllStale;
+        if (state.Stale == PoseState.AllStale) return false;
+        state.Stale = PoseState.AllStale;
+        return state.Branch != 0;
     }
 
     /// <summary>An index for a new object, standing at the origin, unturned, at scale one.</summary>

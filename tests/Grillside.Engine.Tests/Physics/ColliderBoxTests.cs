@@ -34,6 +34,9 @@ public class ColliderBoxTests
             ("centre", () => box.Center = Vector3.Zero),
             ("reparented", () => box.GameObject.SetParent(other, keepWorldPose: false)),
             ("new parent moves", () => other.LocalPosition = new Vector3(-2, 1, 0)),
+            // The motion step writes poses by index, a leaf's without visiting the object.
+            ("own motion step", () => Moved(host, box.GameObject, new Vector3(0, 2, 5))),
+            ("parent's motion step", () => Moved(host, other, new Vector3(1, -3, 0))),
         };
         foreach (var (what, change) in changes)
         {
@@ -47,6 +50,12 @@ public class ColliderBoxTests
         copy.GameObject.Position = new Vector3(10, 0, 0);
         Assert.True(Same(FromScratch(copy), copy.WorldBox()), "clone");
         Assert.True(Same(FromScratch(box), box.WorldBox()), "template after the clone moved");
+    }
+
+    private static void Moved(Grillside.Engine.Hosting.HeadlessHost host, GameObject o, Vector3 to)
+    {
+        host.World.Motions.Request(Grillside.Engine.Motion.MotionRequest.MoveTo(o, to, 1f));
+        host.Step(0.5);
     }
 
     private static OrientedBox FromScratch(Collider c)

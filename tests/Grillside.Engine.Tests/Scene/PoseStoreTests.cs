@@ -112,4 +112,29 @@ public class PoseStoreTests
         }
         Assert.InRange(parent.Position.X, 2.5f, 3.5f); // about 1.5 runs: half way back
     }
+
+    [Fact]
+    public void A_moving_object_that_gains_and_loses_a_child_carries_it_only_while_it_has_it()
+    {
+        var host = TestScene.Run(w =>
+        {
+            w.CreateObject("mover");
+            w.CreateObject("rider").LocalPosition = new Vector3(0, 5, 0);
+        });
+        var (mover, rider) = (host.Find("mover"), host.Find("rider"));
+        host.World.Motions.Request(MotionRequest.MoveTo(mover, new Vector3(6, 0, 0), 1f));
+        for (int frame = 0; frame < 60; frame++)
+        {
+            // Both read every frame, so every write of the mover finds clean world values.
+            var at = mover.Position;
+            if (frame == 10) rider.SetParent(mover, keepWorldPose: false);
+            if (frame == 40) rider.SetParent(null, keepWorldPose: true);
+            if (frame is >= 10 and < 40) Assert.Equal(at + new Vector3(0, 5, 0), rider.Position);
+            var left = rider.Position;
+            host.StepFrame();
+            if (frame is < 10 or >= 40) Assert.Equal(left, rider.Position);
+        }
+        Assert.Equal(new Vector3(6, 0, 0), mover.Position);
+        Assert.InRange(rider.Position.X, 3.5f, 4.5f); // let go about two thirds of the way
+    }
 }
