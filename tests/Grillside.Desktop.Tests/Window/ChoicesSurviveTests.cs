@@ -113,10 +113,11 @@ public sealed class ChoicesSurviveTests
         var start = HostExecutable.StartInfo(server.Environment,
             ["--data-dir", folder, "--log", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture), .. extra]);
         // A script that starts the tests in the background without job control hands every child SIGINT
-        // ignored (as POSIX has it for background jobs), and .NET leaves an ignored SIGINT ignored. A
-        // player's terminal starts the game with SIGINT at its default: so does this test, via env.
+        // ignored (as POSIX has it for background jobs), and nohup hands it SIGHUP ignored; .NET leaves an
+        // ignored signal ignored, as it should. A player's terminal starts the game with both at their
+        // defaults: so does this test, via env.
         start.ArgumentList.Insert(0, start.FileName);
-        start.ArgumentList.Insert(0, "--default-signal=INT");
+        start.ArgumentList.Insert(0, "--default-signal=INT,HUP");
         start.FileName = "env";
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
