@@ -478,7 +478,7 @@ public sealed class MotionService
             kept++;
         }
         _newestFrom = newestFrom < 0 ? kept : newestFrom;
-        Array.Clear(_run, kept, _count - kept);
+        // Run entries hold no reference and a request fills every field: only the handles are let go of.
         Array.Clear(_handles, kept, _count - kept);
         _count = kept;
         _finishedInRun = 0;
