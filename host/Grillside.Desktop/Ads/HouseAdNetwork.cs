@@ -24,7 +24,7 @@ public sealed class HouseAdNetwork : IAdNetwork, IDisposable
         Settings = settings;
         _log = log;
         _random = settings.Seed is { } seed ? new Random(seed) : new Random();
-        _thread = new HouseAdThread(e => log.Write($"House ads: an answer failed: {e.GetType().Name}: {e.Message}"));
+        _thread = new HouseAdThread(e => log.Write($"House ads: an answer failed: {e.GetType().Name}: {e.Message}", e));
     }
 
     public HouseAdSettings Settings { get; }
