@@ -40,6 +40,10 @@ public sealed class FilePreferences : StoredPreferences
     /// <summary>Full path of the preferences file.</summary>
     public string FilePath { get; }
 
+    /// <summary>For a process that is done with the file (a clean exit, after the last save): removes the
+    /// lock file that saves take, so nothing is left beside the preferences. Saving again later makes it anew.</summary>
+    public void RemoveLockFile() => AtomicFile.RemoveLockFile(FilePath);
+
     /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
     /// cannot be written, logs one line and keeps the values unsaved.</summary>
     protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
