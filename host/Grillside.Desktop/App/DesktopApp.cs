@@ -50,6 +50,12 @@ internal sealed class DesktopApp(HostOptions options)
             preferences = new FilePreferences(paths.PreferencesFile, log, ReportSaveFailure);
             return RunWindow(paths, log, preferences, signals);
         }
+        catch (WindowUnavailableException e)
+        {
+            log.Write($"Grillside could not start: {e.Message}");
+            Console.Error.WriteLine($"grillside: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             log.Write($"Grillside stopped on an error: {e}");
