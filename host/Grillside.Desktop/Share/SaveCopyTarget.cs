@@ -63,7 +63,7 @@ internal sealed class SaveCopyTarget(Func<string?> picturesFolder, string produc
                     return Failure(folder, e);
                 }
                 log.Write($"Share: picture saved to '{target}'.");
-                return ShareOutcome.Done(ShareResult.Shared);
+                return ShareOutcome.Done(ShareResult.Shared, $"Saved to {Path.GetFileName(folder.TrimEnd(Path.DirectorySeparatorChar))}/{Path.GetFileName(target)}");
             }
             log.Write($"Share: every name for the picture in '{folder}' is taken.");
             return ShareOutcome.Failed("Every name for the picture is taken.");

@@ -59,6 +59,8 @@ public sealed class DesktopShareSheetTests
         Assert.True(File.Exists(Path.Combine(rig.Pictures, "Grillside_screenshot (2).png")));
         Assert.True(File.Exists(Path.Combine(rig.Pictures, "Grillside_screenshot (3).png")));
         Assert.Equal([ShareResult.Shared, ShareResult.Shared], rig.Results.Select(r => r.Result));
+        // The player hears where each copy went: the folder and the file, as the file manager shows them.
+        Assert.Equal(["Saved to Pictures/Grillside_screenshot (2).png", "Saved to Pictures/Grillside_screenshot (3).png"], rig.Toasts.Shown);
     }
 
     [Theory]
@@ -101,6 +103,7 @@ public sealed class DesktopShareSheetTests
         rig.Sheet.Choose(rig.IndexOf(SaveCopyTarget.TargetId));
         Assert.True(rig.Sheet.IsOpen);
         Assert.NotNull(rig.Sheet.Problem);
+        Assert.Equal([rig.Sheet.Problem], rig.Toasts.Shown);
         Assert.Empty(rig.Results);
         rig.Sheet.Cancel();
         Assert.Equal([(ShareResult.NotShared, "")], rig.Results);

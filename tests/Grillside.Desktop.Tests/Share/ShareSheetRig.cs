@@ -24,7 +24,7 @@ internal sealed class ShareSheetRig : IDisposable
             new OpenImageTarget(Files),
             new EmailTarget(new DesktopApplicationServices(Log, Links), openerAvailable),
         ];
-        Sheet = new DesktopShareSheet(targets, Log);
+        Sheet = new DesktopShareSheet(targets, Log, Toasts);
     }
 
     public string Root { get; }
@@ -40,6 +40,8 @@ internal sealed class ShareSheetRig : IDisposable
     public RecordingFileOpener Files { get; }
 
     public RecordingUrlOpener Links { get; } = new();
+
+    public RecordingToast Toasts { get; } = new();
 
     public DesktopShareSheet Sheet { get; }
 
