@@ -98,10 +98,14 @@ public sealed class AdWindowTests
     [Fact]
     public void A_full_window_ad_opened_over_the_share_sheet_takes_the_clicks_on_its_close_and_the_sheet_stays_open_beneath()
     {
-        using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "90", "--ads-dev");
-        Assert.NotNull(game.WaitForLine(l => l == "HandleRewardBasedVideoLoaded event received.", TimeSpan.FromSeconds(40)));
-        game.Key("F12");
-        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal), TimeSpan.FromSeconds(20)));
+        var share = new ShareLayout(1280, 720, ShareLayout.TargetsHere);
+        using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "90", "--ads-dev",
+            "--click-at", GameRun.ClickArgument(share.Extras.Center.X, share.Extras.Center.Y, 0.8),
+            "--click-at", GameRun.ClickArgument(share.ShareIcon.Center.X, share.ShareIcon.Center.Y, 1.4));
+        Assert.True(SpinWait.SpinUntil(() => game.LogLines is var lines
+            && lines.Contains("HandleRewardBasedVideoLoaded event received.")
+            && lines.Any(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal)), TimeSpan.FromSeconds(40)),
+            "the rewarded video did not load or the share sheet did not open");
         game.Key("F6");
         Assert.NotNull(game.WaitForLine(l => l == "Developer key F6: a rewarded video.", TimeSpan.FromSeconds(20)));
         Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
