@@ -1,19 +1,26 @@
 #!/usr/bin/env bash
 # Measures the game's performance against floors measured side by side in the same run, and the
 # current tree against an earlier commit (BASE, default: where this branch left main) where both
-# build. Prints markdown; docs/performance.md explains the rows. Takes about a quarter of an hour.
+# build. Prints markdown: the detail of each part as it runs, then one summary table of every row
+# (measure, now, floor, ratio, goal); docs/performance.md explains the rows. About twenty minutes.
 #   bash scripts/bench.sh            # everything
-#   QUICK=1 bash scripts/bench.sh    # fewer frames and sizes, for a smoke run
+#   QUICK=1 bash scripts/bench.sh    # fewer frames, levels and sizes, for a smoke run
 # Runs under Xvfb when no display is set.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-# One Xvfb for the whole run when there is no display, so start-up and memory figures are the game's own.
-if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" "$@"; fi
+# One Xvfb for the whole run when there is no display (large enough for the 1920x1080 window), so
+# start-up and memory figures are the game's own.
+if [ -z "${DISPLAY:-}" ]; then exec xvfb-run -a -s "-screen 0 1920x1080x24" bash "$0" "$@"; fi
 root=$PWD
 base=${BASE:-$(git merge-base HEAD main 2>/dev/null || git rev-list --max-parents=0 HEAD | tail -1)}
 quick=${QUICK:-}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+summary=$work/summary
+: > "$summary"
+row() { echo "$*" >> "$summary"; } # one line of the summary table
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+median() { sort -n | awk '{ v[NR] = $1 } END { if (NR) print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
 
 echo "# Grillside benchmarks"
 echo
@@ -40,13 +47,52 @@ dotnet build "$work/bench/Grillside.Bench.Headless" -c Release -nologo -v quiet 
 dotnet build "$work/host/Grillside.Desktop" -c Release -nologo -v quiet >/dev/null 2>&1 || true
 now_headless=$root/bench/Grillside.Bench.Headless/bin/Release/net10.0/Grillside.Bench.Headless.dll
 base_headless=$work/bench/Grillside.Bench.Headless/bin/Release/net10.0/Grillside.Bench.Headless.dll
+# The game ships its code compiled ahead of time (ReadyToRun); the headless levels run that form too,
+# and the plain build the tests run.
+rid=$(dotnet msbuild host/Grillside.Desktop -getProperty:RuntimeIdentifier -nologo | tr -d '[:space:]')
+r2r() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" -nologo -v quiet >/dev/null 2>&1; }
+now_r2r=""; base_r2r=""
+r2r bench/Grillside.Bench.Headless "$work/now-r2r" && now_r2r=$work/now-r2r/Grillside.Bench.Headless.dll
+[ "$base_ok" = 1 ] && r2r "$work/bench/Grillside.Bench.Headless" "$work/base-r2r" && base_r2r=$work/base-r2r/Grillside.Bench.Headless.dll
+# Both sides run with the runtime setting the game ships now (Directory.Build.props), which the base lacks.
+export DOTNET_TC_CallCountingDelayMs=0
+speed() { sed -n 's/.*median \([0-9]*\).*/\1/p'; }
 
 echo "## Whole levels headless (autoplayer, 60 frames per second), alternating base and now"
 echo
-for round in 1 2; do
-  if [ "$base_ok" = 1 ]; then echo "- base: $(GRILLSIDE_REPO=$root dotnet "$base_headless" level 10)"; fi
-  echo "- now:  $(dotnet "$now_headless" level 10)"
+echo "A fresh process's first level (\`level 1 0\`), one per process, as the game ships (ReadyToRun) and as"
+echo "the tests run it (JIT); then warm levels (\`level 10\`: ten after twelve warm-up levels). Game s per wall s."
+echo
+fresh=${quick:+3}
+fresh=${fresh:-7}
+: > "$work/levels"
+for i in $(seq "$fresh"); do
+  for side in base now; do
+    if [ "$side" = base ]; then [ "$base_ok" = 1 ] || continue; il=$base_headless; rr=$base_r2r; else il=$now_headless; rr=$now_r2r; fi
+    [ -n "$rr" ] && echo "$side-r2r $(GRILLSIDE_REPO=$root dotnet "$rr" level 1 0 | speed)" >> "$work/levels"
+    echo "$side-jit $(GRILLSIDE_REPO=$root dotnet "$il" level 1 0 | speed)" >> "$work/levels"
+  done
 done
+warm=${quick:+3}
+warm=${warm:-10}
+for round in 1 2; do
+  for side in base now; do
+    if [ "$side" = base ]; then [ "$base_ok" = 1 ] || continue; il=$base_headless; else il=$now_headless; fi
+    line=$(GRILLSIDE_REPO=$root dotnet "$il" level "$warm")
+    echo "- $side, warm: $line"
+    echo "$side-warm $(echo "$line" | speed)" >> "$work/levels"
+  done
+done
+echo
+awk '{ v[$1] = v[$1] " " $2 } END { for (k in v) print "- " k ":" v[k] }' "$work/levels" | sort
+lv() { awk -v k="$1" '$1 == k { print $2 }' "$work/levels" | median; }
+for form in r2r jit; do
+  n=$(lv "now-$form"); b=$(lv "base-$form")
+  [ -n "$n" ] || continue
+  label="ReadyToRun, as the game ships"; [ "$form" = jit ] && label="JIT, as the tests run"
+  row "| a fresh process's first level headless, $label (median of $fresh) | $n | base $b | | at least 1,000 |"
+done
+row "| warm levels headless (median of two runs' medians) | $(lv now-warm) | base $(lv base-warm) | | at least 2,000 |"
 echo
 
 sizes_now=${quick:+100,10000}
@@ -63,20 +109,51 @@ for what in "*MotionAdvance*" "*MotionRequest*" "*KitchenFrame*"; do
     # The request benchmarks set their own job (one invocation per fresh world).
     job=(--job short); [ "$what" = "*MotionRequest*" ] && job=()
     (cd "$tree" && GRILLSIDE_REPO=$root GRILLSIDE_BENCH_SIZES=$sizes dotnet "$dll" --filter "$what" "${job[@]}" --memory \
-      --artifacts "$work/bdn-$side" 2>&1) | sed -n '/^| *Method/,/^$/p'
+      --artifacts "$work/bdn-$side" 2>&1) | sed -n '/^| *Method/,/^$/p' | tee "$work/bdn-$side.table"
     echo
   done
+  # The ratios of the methods measured against a floor, one summary row per method, by N.
+  bdn_rows() { # table file, method, label, goal
+    awk -F'|' -v m="$2" -v label="$3" -v goal="$4" '
+      NR == 1 { for (i = 1; i <= NF; i++) { h = $i; gsub(/ /, "", h); col[h] = i } next }
+      { name = $col["Method"]; gsub(/ /, "", name) }
+      name == m { n = $col["N"]; r = $col["Ratio"]; t = $col["Mean"]; gsub(/^ +| +$/, "", n); gsub(/^ +| +$/, "", r); gsub(/^ +| +$/, "", t)
+                  out = out (out ? " / " : "") r; ns = ns (ns ? " / " : "") n; ts = ts (ts ? " / " : "") t }
+      END { if (out) print "| " label ", N = " ns " | " ts " | its floor | **" out "** | " goal " |" }' "$1"
+  }
+  case "$what" in
+    "*MotionAdvance*") bdn_rows "$work/bdn-now.table" Advance "motion step / flat lerp of N items" "at most 3" >> "$summary" ;;
+    "*MotionRequest*")
+      bdn_rows "$work/bdn-now.table" Requests "N fresh motion requests / filling a list of N" "linear; 100k well under a second" >> "$summary"
+      bdn_rows "$work/bdn-now.table" EndingFrame "the frame in which N motions end / its floor" "at most 3" >> "$summary" ;;
+  esac
+  if [ "$what" = "*KitchenFrame*" ]; then
+    alloc=$(awk -F'|' '/KitchenFrame/ { print $(NF-1) }' "$work/bdn-now.table" | head -1 | xargs)
+    row "| managed allocation per steady headless kitchen frame (BenchmarkDotNet) | ${alloc:-?} | | | 0 B |"
+  fi
 done
 
+bench_dll=bench/Grillside.Bench/bin/Release/net10.0/Grillside.Bench.dll
 frames=${quick:+60}
 frames=${frames:-200}
-bench_dll=bench/Grillside.Bench/bin/Release/net10.0/Grillside.Bench.dll
-for msaa in --no-msaa ""; do
-  if [ -n "$msaa" ]; then echo "## The kitchen drawn in a window (no MSAA)"; else echo "## The kitchen drawn in a window (4x MSAA)"; fi
-  echo
-  dotnet "$bench_dll" --kitchen --frames "$frames" $msaa 2>&1 | grep -v '^ALSA'
+sizes=("1280 720" "1920 1080")
+[ -n "$quick" ] && sizes=("1280 720")
+echo "## The kitchen as the player runs it, in a window (no MSAA, as the game ships on software GL)"
+echo
+for size in "${sizes[@]}"; do
+  set -- $size
+  dotnet "$bench_dll" --kitchen --frames "$frames" --no-msaa --width "$1" --height "$2" 2>&1 | grep -v '^ALSA' > "$work/kitchen"
+  grep -v '^row: ' "$work/kitchen"
+  grep '^row: ' "$work/kitchen" | sed 's/^row: //' >> "$summary"
   echo
 done
+
+echo "## A whole autoplayed level in a window, frame by frame against the bare floor"
+echo
+dotnet "$bench_dll" --level --no-msaa 2>&1 | grep -v '^ALSA' > "$work/level"
+grep -v '^row: ' "$work/level"
+grep '^row: ' "$work/level" | sed 's/^row: //' >> "$summary"
+echo
 
 echo "## Start-up: launch to first drawn frame (and quit), alternating; milliseconds, and peak memory"
 echo
@@ -97,7 +174,6 @@ measure() { # label, command...
 }
 # The game's Release build is compiled ahead of time (ReadyToRun); the bare window is measured both as
 # built (JIT) and compiled the same way, so the floor is fair either way.
-rid=$(dotnet msbuild host/Grillside.Desktop -getProperty:RuntimeIdentifier -nologo | tr -d '[:space:]')
 bare_r2r=""
 if dotnet publish bench/Grillside.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
     -o "$work/bare-r2r" -nologo -v quiet >/dev/null 2>&1; then bare_r2r=$work/bare-r2r/Grillside.Bench.dll; fi
@@ -111,18 +187,24 @@ for i in $(seq "$runs"); do
   [ -f "$host_base" ] && measure base dotnet "$host_base" --quit-after 0.001 --data-dir "$work/d2" >> "$work/startup"
 done
 awk '{ t[$1] = t[$1] " " $2; m[$1] = m[$1] " " $3 } END { for (k in t) print "- " k ": ms" t[k] "; peak KB" m[k] }' "$work/startup" | sort
-median() { # label column: the median of that column over the label's runs
-  awk -v k="$1" -v c="$2" '$1 == k { print $c }' "$work/startup" | sort -n | awk '{ v[NR] = $1 } END { if (NR) print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'
-}
+col() { awk -v k="$1" -v c="$2" '$1 == k { print $c }' "$work/startup" | median; }
 for floor in bare bare-readytorun; do
-  f_ms=$(median "$floor" 2); f_kb=$(median "$floor" 3)
+  f_ms=$(col "$floor" 2); f_kb=$(col "$floor" 3)
   [ -n "$f_ms" ] || continue
   for side in now base; do
-    s_ms=$(median "$side" 2); s_kb=$(median "$side" 3)
+    s_ms=$(col "$side" 2); s_kb=$(col "$side" 3)
     [ -n "$s_ms" ] || continue
-    echo "- $side / $floor: time $(awk -v a="$s_ms" -v b="$f_ms" 'BEGIN { printf "%.2f", a / b }') ($s_ms against $f_ms ms)," \
-      "peak memory $(awk -v a="$s_kb" -v b="$f_kb" 'BEGIN { printf "%.2f", a / b }')"
+    echo "- $side / $floor: time $(ratio "$s_ms" "$f_ms") ($s_ms against $f_ms ms), peak memory $(ratio "$s_kb" "$f_kb")"
   done
+  n_ms=$(col now 2); n_kb=$(col now 3)
+  row "| launch to first drawn frame / $floor window | $n_ms ms | $f_ms ms | **$(ratio "$n_ms" "$f_ms")** | at most 1.5 |"
+  row "| peak memory at start-up / $floor window | $((n_kb / 1024)) MB | $((f_kb / 1024)) MB | **$(ratio "$n_kb" "$f_kb")** | at most 1.5 |"
 done
 echo
 echo "- load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo
+echo "## Every row"
+echo
+echo "| measure | now | floor | ratio | goal |"
+echo "| --- | ---: | ---: | ---: | --- |"
+cat "$summary"

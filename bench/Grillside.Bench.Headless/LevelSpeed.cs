@@ -13,11 +13,12 @@ public static class LevelSpeed
     /// JIT moves the frame's methods up a tier over several levels: on a quiet machine the first
     /// levels ran at 800 to 2,500 game s per wall s and the speed settled from about the eighth on
     /// (4,400 to 5,800). A level takes a few tens of milliseconds, so a long warm-up costs little.</summary>
-    private const int WarmUpLevels = 12;
+    public const int WarmUpLevels = 12;
 
-    public static void Run(int runs)
+    /// <summary>Plays <paramref name="warmUp"/> levels, then measures <paramref name="runs"/>; with no warm-up the first is a fresh process's first level.</summary>
+    public static void Run(int runs, int warmUp = WarmUpLevels)
     {
-        for (int i = 0; i < WarmUpLevels; i++) HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
+        for (int i = 0; i < warmUp; i++) HeadlessKitchen.Play(HeadlessKitchen.Start(1), 1, 1);
         var speeds = new List<double>();
         var bytes = new List<double>();
         var gcs = new List<double>();

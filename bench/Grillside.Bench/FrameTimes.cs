@@ -21,5 +21,9 @@ internal sealed class FrameTimes(string name)
 
     public double P75 => FrameTimeWindow.Percentile(_ms, 0.75);
 
+    public double P99 => FrameTimeWindow.Percentile(_ms, 0.99);
+
+    public double Max => _ms.Count == 0 ? 0 : _ms.Max();
+
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
 }

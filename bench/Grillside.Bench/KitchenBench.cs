@@ -51,6 +51,12 @@ internal static class KitchenBench
                 times[0].Median / times[1].Median, times[0].P25 / times[1].P25, times[0].P75 / times[1].P75,
                 times[0].Median / times[2].Median, times[0].P25 / times[2].P25, times[0].P75 / times[2].P75,
                 renderer.LastDrawCount, naive.DrawCount, merged.DrawCount, allocation.PerFrame));
+            // One line each for the summary table of scripts/bench.sh (measure, now, floor, ratio, goal).
+            string where = string.Format(inv, "{0}, {1}x{2}", phase, settings.Width, settings.Height);
+            Console.WriteLine(string.Format(inv, "row: | kitchen frame / bare naive, {0} | {1:0.00} ms | {2:0.00} ms | **{3:0.00}** | at most 0.85 |",
+                where, times[0].Median, times[1].Median, times[0].Median / times[1].Median));
+            Console.WriteLine(string.Format(inv, "row: | kitchen frame / bare merged list, {0} | {1:0.00} ms | {2:0.00} ms | **{3:0.00}** | at most 1.0 |",
+                where, times[0].Median, times[2].Median, times[0].Median / times[2].Median));
         }
     }
 

@@ -42,7 +42,7 @@ internal sealed unsafe class LiveBareLoop : IFrameLoop, IDisposable
 
     public double DrawFrame()
     {
-        _kitchen.RunFrame(null);
+        _kitchen.Advance();
         var camera = _kitchen.Camera;
         Gather(camera);
         long start = Stopwatch.GetTimestamp();

@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Grillside.Bench;
 
 /// <summary>
-/// The game's own frame, timed whole: the autoplayer's input, the engine's frame (motions, animators,
-/// physics, routines), the 3D view and the UI drawn by the host's renderer, and the buffer swap.
+/// The game's own frame, timed whole: the engine's frame (input, motions, animators, physics, routines),
+/// the 3D view and the UI drawn by the host's renderer, and the buffer swap. The autoplayer's presses,
+/// which stand in for the player's hand, come first and untimed.
 /// </summary>
 internal sealed class LiveHostLoop(LiveKitchen kitchen, FrameRenderer renderer, string name = "game frame (engine, 3D, UI)") : IFrameLoop
 {
@@ -24,6 +25,7 @@ internal sealed class LiveHostLoop(LiveKitchen kitchen, FrameRenderer renderer, 
             Raylib.BeginDrawing();
             renderer.Draw(kitchen.World);
         };
+        kitchen.BeforeFrame();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         kitchen.RunFrame(_draw);

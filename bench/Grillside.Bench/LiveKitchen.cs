@@ -19,11 +19,17 @@ internal sealed class LiveKitchen(World world, Autoplayer? player)
 
     public World World { get; } = world;
 
-    /// <summary>One game frame as the host runs it: the autoplayer's presses, then the engine's frame, which calls <paramref name="draw"/>.</summary>
-    public void RunFrame(Action? draw)
+    /// <summary>The autoplayer's presses for the next frame (it stands in for the player's hand: not the game's cost).</summary>
+    public void BeforeFrame() => player?.BeforeFrame(World);
+
+    /// <summary>One engine frame as the host runs it, which calls <paramref name="draw"/> at its drawing step.</summary>
+    public void RunFrame(Action? draw) => World.RunFrame(Step, draw);
+
+    /// <summary>A frame nobody draws: the autoplayer's presses and the engine's frame.</summary>
+    public void Advance()
     {
-        player?.BeforeFrame(World);
-        World.RunFrame(Step, draw);
+        BeforeFrame();
+        RunFrame(null);
     }
 
     /// <summary>The main camera as raylib's, this frame.</summary>

@@ -36,9 +36,13 @@ public static class Program
             Raylib.CloseWindow();
             return 0;
         }
-        if (settings.Kitchen)
+        if (settings.Kitchen || settings.Level)
         {
-            try { KitchenBench.Run(settings); }
+            try
+            {
+                if (settings.Kitchen) KitchenBench.Run(settings);
+                else LevelInWindowBench.Run(settings);
+            }
             finally { Raylib.CloseWindow(); }
             return 0;
         }
