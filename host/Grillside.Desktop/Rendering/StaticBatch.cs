@@ -37,11 +37,41 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>The view its drawn triangles are trimmed to (<see cref="VisibleTriangles"/>), or -1 when all are drawn.</summary>
     public long TrimmedFor { get; private set; } = -1;
 
+    /// <summary>The batcher's frame when the batch lost its last member (see <see cref="StaticBatcher"/>).</summary>
+    public long RetiredAt { get; set; }
+
     /// <summary>True when the normal stream holds baked light.</summary>
     public bool Baked { get; private set; }
 
     /// <summary>Whether the material was unlit when the light was baked.</summary>
     public bool BakedUnlit { get; private set; }
+
+    // What the merged mesh was made of: each member's mesh and placement, in order.
+    private (Grillside.Engine.Render.Mesh Mesh, Matrix4x4 ToWorld)[] _made = [];
+
+    /// <summary>
+    /// Takes over the merged mesh of <paramref name="retired"/> (a batch of a scene that is gone) when it was
+    /// made of the same meshes in the same places with the same light as this batch's members would make,
+    /// as happens at every level's reload of the scene: the merge costs nothing then. Returns false otherwise.
+    /// </summary>
+    public bool TryAdopt(StaticBatch retired, bool bake)
+    {
+        if (retired.Baked != bake || (bake && retired.BakedUnlit != Material.Unlit) || retired._made.Length != Members.Count) return false;
+        for (int i = 0; i < Members.Count; i++)
+        {
+            var (mesh, toWorld) = retired._made[i];
+            if (!ReferenceEquals(mesh, Members[i].Mesh) || toWorld != Members[i].GameObject.LocalToWorld) return false;
+        }
+        retired.ShowAll();
+        Gpu.Dispose();
+        (Gpu, _made, _triangles, _kept, _sorted, _keys, _order) = (retired.Gpu, retired._made, retired._triangles, retired._kept, retired._sorted, retired._keys, retired._order);
+        (Center, Radius, Baked, BakedUnlit) = (retired.Center, retired.Radius, retired.Baked, retired.BakedUnlit);
+        retired.Gpu = GpuMesh.Empty;
+        retired._made = [];
+        TrimmedFor = -1;
+        Valid = true;
+        return true;
+    }
 
     /// <summary>Merges the members as they stand now and uploads the result, with the light baked in or not.</summary>
     public void Rebuild(bool bake = false)
@@ -95,6 +125,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
             }
             foreach (var index in mesh.Indices) indices[ix++] = remap[index];
         }
+        _made = new (Grillside.Engine.Render.Mesh, Matrix4x4)[Members.Count];
+        for (int i = 0; i < Members.Count; i++) _made[i] = (Members[i].Mesh!, Members[i].GameObject.LocalToWorld);
         Center = (min + max) / 2;
         Radius = Vector3.Distance(min, max) / 2;
         Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);

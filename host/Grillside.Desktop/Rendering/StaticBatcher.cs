@@ -11,7 +11,9 @@ namespace Grillside.Desktop.Rendering;
 /// first seen (a scene's load) and stays merged while the world moves around it. Renderers first seen
 /// in a later frame (shown for the first time) form batches of their own, so they never rebuild the
 /// stall's. A merged renderer that moves after all, changes mesh or material, hides or goes away leaves
-/// its batch, is drawn on its own from then on, and the batch is rebuilt without it. Transparent
+/// its batch, is drawn on its own from then on, and the batch is rebuilt without it. A batch whose members
+/// are all gone (the scene was loaded again) is kept for a while, so the next scene's batch of the same
+/// meshes in the same places takes its merged mesh over instead of merging again. Transparent
 /// renderers are never merged: they must stay sorted back to front. With <paramref name="bake"/>, each
 /// batch is lit once as it is merged (the light never moves), and rebuilt should its material turn lit or unlit.
 /// </summary>
@@ -32,6 +34,7 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
 
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
     private readonly List<StaticBatch> _batches = new();
+    private readonly List<StaticBatch> _retired = new();
     private readonly Dictionary<Engine.Render.Material, StaticBatch> _gathering = new(ReferenceEqualityComparer.Instance);
     private readonly MotionReach _reach = new();
     private readonly List<MeshRenderer> _pending = new();
@@ -45,7 +48,7 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     /// <summary>The scene's reach, read again whenever a renderer is first seen.</summary>
     public MotionReach Reach => _reach;
 
-    /// <summary>How many times a batch was (re)built, for diagnostics.</summary>
+    /// <summary>How many times a batch was (re)built, for diagnostics (a batch that takes a retired one's mesh over is not counted).</summary>
     public int RebuildCount { get; private set; }
 
     public void BeginFrame(World world)
@@ -123,8 +126,8 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
         broken.Members.RemoveAll(_leaves ??= Leaves);
         if (broken.Members.Count == 0)
         {
-            broken.Dispose();
             _batches.Remove(broken);
+            Retire(broken);
             return;
         }
         broken.Rebuild(bake);
@@ -161,26 +164,56 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
         }
         _pending.Clear();
         _gathering.Clear();
+        // The batches left without members first (a scene gone), so the new ones can take their meshes over.
         for (int i = _batches.Count - 1; i >= 0; i--)
         {
             var batch = _batches[i];
             if (batch.Valid) continue;
             batch.Members.RemoveAll(_leaves ??= Leaves);
-            if (batch.Members.Count == 0)
-            {
-                batch.Dispose();
-                _batches.RemoveAt(i);
-                continue;
-            }
-            foreach (var m in batch.Members) _tracks[m].Batch = batch;
-            batch.Rebuild(bake);
-            RebuildCount++;
+            if (batch.Members.Count > 0) continue;
+            _batches.RemoveAt(i);
+            Retire(batch);
         }
+        foreach (var batch in _batches)
+        {
+            if (batch.Valid) continue;
+            foreach (var m in batch.Members) _tracks[m].Batch = batch;
+            if (!Adopt(batch))
+            {
+                batch.Rebuild(bake);
+                RebuildCount++;
+            }
+        }
+    }
+
+    private void Retire(StaticBatch batch)
+    {
+        batch.Members.Clear();
+        batch.RetiredAt = _frame;
+        _retired.Add(batch);
+    }
+
+    private bool Adopt(StaticBatch batch)
+    {
+        for (int i = 0; i < _retired.Count; i++)
+        {
+            if (!batch.TryAdopt(_retired[i], bake)) continue;
+            _retired[i].Dispose();
+            _retired.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Forgets renderers not seen this frame that belong to no batch (destroyed ones, mostly).</summary>
     private void Sweep()
     {
+        for (int i = _retired.Count - 1; i >= 0; i--)
+        {
+            if (_frame - _retired[i].RetiredAt < SweepInterval) continue;
+            _retired[i].Dispose();
+            _retired.RemoveAt(i);
+        }
         // A dictionary may lose entries while it is walked: no list of them is made (a frame allocates nothing).
         foreach (var (r, t) in _tracks)
             if (t.Seen != _frame && t.Batch is null && !t.Pending) _tracks.Remove(r);
@@ -190,7 +223,9 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     public void Dispose()
     {
         foreach (var batch in _batches) batch.Dispose();
+        foreach (var batch in _retired) batch.Dispose();
         _batches.Clear();
+        _retired.Clear();
         _tracks.Clear();
         _pending.Clear();
     }

@@ -18,6 +18,8 @@ namespace Grillside.Desktop.Tests.Window;
 /// in which no game event runs) allocates nothing, in every part of a warm level: the merged stall and
 /// street stay merged while the characters, cars and props move, and the drawing makes no garbage.
 /// The first level warms the buffers and the JIT; the second is measured. Allocation is counted, not timed.
+/// Nothing is merged again in the second level either: its load takes the first's merged meshes over,
+/// and no batch breaks in play (each merge of the stall's batches allocated megabytes).
 /// </summary>
 [LongRunning(55)]
 public sealed class WindowFrameAllocationTests : IDisposable
@@ -68,5 +70,6 @@ public sealed class WindowFrameAllocationTests : IDisposable
         Assert.True(steady > 300, $"only {steady} steady frames in the second level");
         Assert.True(allocated == 0, $"{allocated} bytes over {steady} steady frames, first {first}");
         Assert.True(merges > 0, "nothing was merged in the first level");
+        Assert.Equal(merges, renderer.Scene.List.Batcher.RebuildCount);
     }
 }
