@@ -25,9 +25,6 @@ internal sealed class MotionReach
     private readonly HashSet<GameObject> _held = new(ReferenceEqualityComparer.Instance);
     private World? _world;
 
-    /// <summary>How many times the scene was read (diagnostics and tests).</summary>
-    public int Reads { get; private set; }
-
     /// <summary>Reads the scene again: every object of the world, active or not, and every script's fields.</summary>
     public void Read(World world)
     {
@@ -35,7 +32,6 @@ internal sealed class MotionReach
         _held.Clear();
         var roots = world.Objects.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
-        Reads++;
     }
 
     /// <summary>True when the object, or one of its parents, may move (as of the last <see cref="Read"/>, or by a motion now).</summary>

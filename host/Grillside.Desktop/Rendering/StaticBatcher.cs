@@ -45,9 +45,6 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
 
     public List<StaticBatch> Batches => _batches;
 
-    /// <summary>The scene's reach, read again whenever a renderer is first seen.</summary>
-    public MotionReach Reach => _reach;
-
     /// <summary>How many times a batch was (re)built, for diagnostics (a batch that takes a retired one's mesh over is not counted).</summary>
     public int RebuildCount { get; private set; }
 
