@@ -41,6 +41,7 @@ internal static class ControlsWiring
         var wording = controls.AddComponent<CutHintWording>();
         wording.Setting = cutMode;
         wording.Label = hud.HintLabel;
+        wording.Knife = knife.Knife;
 
         foreach (var main in (GameObject[])[menu.PlayButton, hud.NextButton, hud.FinishButton, hud.MenuButton])
             main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;

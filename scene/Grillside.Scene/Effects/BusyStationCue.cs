@@ -40,6 +40,8 @@ public sealed class BusyStationCue : Component
     private bool[] _isDim = [];
     private float[] _shakeLeft = [], _hopLeft = [];
     private Vector3[] _restPosition = [];
+    private BoxCollider?[] _drawnCollider = [];
+    private Vector3[] _restCenter = [];
     private Quaternion[] _restRotation = [];
 
     /// <summary>Whether the station is in a carry and cannot take a tap now.</summary>
@@ -67,6 +69,8 @@ public sealed class BusyStationCue : Component
         _hopLeft = new float[n];
         _restPosition = new Vector3[n];
         _restRotation = new Quaternion[n];
+        _drawnCollider = new BoxCollider?[n];
+        _restCenter = new Vector3[n];
         var dims = new Dictionary<Material, Material>();
         for (int i = 0; i < n; i++)
         {
@@ -76,6 +80,9 @@ public sealed class BusyStationCue : Component
             _dimmed[i] = _lit[i].Select(m => Dim(m, dims)).ToArray();
             _restPosition[i] = Visuals[i].LocalPosition;
             _restRotation[i] = Visuals[i].LocalRotation;
+            // Where the drawn part is the tapped object itself, its collider must not hop with it.
+            if (ReferenceEquals(Visuals[i], Pieces[i])) _drawnCollider[i] = _colliders[i];
+            _restCenter[i] = _colliders[i].Center;
         }
     }
 
@@ -115,8 +122,9 @@ public sealed class BusyStationCue : Component
             }
             if (!waiting)
             {
-                // Picked: the station moves the part now; only a turn of ours is put back.
+                // Picked: the station moves the part now; only a turn of ours and the collider are put back.
                 if (_shakeLeft[i] > 0 || _hopLeft[i] > 0) Visuals[i].LocalRotation = _restRotation[i];
+                if (_drawnCollider[i] is { } c) c.Center = _restCenter[i];
                 _shakeLeft[i] = _hopLeft[i] = 0;
                 continue;
             }
@@ -138,17 +146,23 @@ public sealed class BusyStationCue : Component
     private void Hop(int i, float dt)
     {
         _hopLeft[i] = MathF.Max(0, _hopLeft[i] - dt);
+        var visual = Visuals[i];
         if (_hopLeft[i] == 0)
         {
-            Visuals[i].LocalPosition = _restPosition[i];
+            visual.LocalPosition = _restPosition[i];
+            if (_drawnCollider[i] is { } done) done.Center = _restCenter[i];
             return;
         }
         float t = 1 - _hopLeft[i] / HopTime;
         var lift = new Vector3(0, HopHeight * MathF.Sin(t * MathF.PI), 0);
         // The lift is in world units whatever the parents' scale.
-        var parent = Visuals[i].Parent;
-        var scale = parent is null ? Vector3.One : parent.LossyScale;
-        Visuals[i].LocalPosition = _restPosition[i] + (scale.Y == 0 ? Vector3.Zero : lift / scale.Y);
+        var parent = visual.Parent;
+        float parentScale = parent is null ? 1 : parent.LossyScale.Y;
+        if (parentScale == 0) return;
+        visual.LocalPosition = _restPosition[i] + lift / parentScale;
+        // The tap target stays where it was, under the player's pointer, while the piece hops.
+        if (_drawnCollider[i] is { } c)
+            c.Center = _restCenter[i] - Vector3.Transform(lift, Quaternion.Inverse(visual.Rotation)) / visual.LossyScale;
     }
 
     private void Paint(int i, Material[] materials)

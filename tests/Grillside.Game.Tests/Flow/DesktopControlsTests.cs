@@ -128,8 +128,11 @@ public class DesktopControlsTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(PreferenceKeys.TapToCut, tapToCut);
         var k = Kitchen.Start(preferences: prefs);
-        k.ToKnife(0, 2, 5);
+        k.PlayToBox();
+        k.Pick(0, 2, 5);
         var hint = k.Find("HintText").GetRequiredComponent<UiText>();
+        // From the first frame the knife is drawn in.
+        Assert.True(k.Host.StepUntil(() => k.Knife.ActiveSelf, 3), "the knife never showed");
         Assert.True(k.Director.Hint.ActiveInHierarchy);
         Assert.Equal(shown, hint.Text);
         Assert.True(k.Find("HintRing").ActiveInHierarchy, "the ring does not mark the board");

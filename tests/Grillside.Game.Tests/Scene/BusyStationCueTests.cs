@@ -46,8 +46,14 @@ public class BusyStationCueTests
         Assert.Equal(1, GlobalValues.CompPlaced);
         Assert.Equal(lit, Materials(second));
         Assert.True(cue.IsHopping(1));
-        k.Step(BusyStationCue.HopTime + 0.05);
+        var target = second.GetRequiredComponent<BoxCollider>();
+        var where = target.WorldBox().Center;
+        k.Step(BusyStationCue.HopTime / 2);
+        Assert.True(second.LocalPosition.Y > 1.3f, "the piece did not hop");
+        Assert.True(Vector3.Distance(where, target.WorldBox().Center) < 1e-3f, "the tap target hopped with the piece");
+        k.Step(BusyStationCue.HopTime / 2 + 0.05);
         Assert.Equal(new Vector3(0, 1.3f, 0), second.LocalPosition);
+        Assert.Equal(Vector3.Zero, target.Center);
 
         // Now it takes the tap.
         k.Tap(second);
