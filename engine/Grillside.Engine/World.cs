@@ -314,7 +314,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 
@@ -348,7 +348,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}", e);
             return false;
         }
     }
@@ -362,7 +362,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 }

@@ -110,7 +110,7 @@ internal sealed class RecordingAd : IBannerAd, IInterstitialAd, IRewardedAd, IRe
                 IRewardedAd r => r.IsLoaded(),
                 _ => false,
             };
-        _recorder.Answer(new TapeEntry(_recorder.Frames, OutsideQuestion.AdIsLoaded) { Flag = loaded });
+        if (_recorder.GameAsks) _recorder.Answer(new TapeEntry(0, OutsideQuestion.AdIsLoaded) { Flag = loaded });
         return loaded;
     }
 

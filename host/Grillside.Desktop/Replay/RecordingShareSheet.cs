@@ -22,17 +22,7 @@ internal sealed class RecordingShareSheet(IShareSheet live, SessionRecorder reco
             {
                 Number = id, Second = (long)result, Text = chosen, Flag = recorder.InFrame,
             });
-            if (request.Handler is not { } handler) return;
-            // The game's handler is the game's own, even when the sheet calls it from inside Open.
-            recorder.Log.EndOutside();
-            try
-            {
-                handler(result, chosen);
-            }
-            finally
-            {
-                recorder.Log.BeginOutside();
-            }
+            if (request.Handler is { } handler) recorder.RunGameCallback(() => handler(result, chosen));
         });
         recorder.Do(OutsideQuestion.ShareOpen, () => live.Open(copy));
     }

@@ -14,6 +14,7 @@ namespace Grillside.Desktop.Replay;
 internal sealed class SessionRecorder(SessionWriter writer, Log log) : IFrameTap, IDisposable
 {
     private bool _started, _ended, _inFrame, _focus = true;
+    private int _gameCallbacks;
     private double _delta = double.NaN;
     private int _width, _height;
     private Vector2 _position;
@@ -27,6 +28,26 @@ internal sealed class SessionRecorder(SessionWriter writer, Log log) : IFrameTap
     public long BytesWritten => writer.BytesWritten + writer.Block.Length;
 
     public Log Log => log;
+
+    /// <summary>True when it is the game that calls a service now: inside a frame, or in a game handler that a
+    /// service called between frames. The host's own calls between frames (its screenshot key) are not the game's and pass unrecorded.</summary>
+    public bool GameAsks => _inFrame || _gameCallbacks > 0;
+
+    /// <summary>Runs a game handler that a live service calls (a share result): its lines are the game's, its questions recorded.</summary>
+    public void RunGameCallback(Action handler)
+    {
+        _gameCallbacks++;
+        log.EndOutside();
+        try
+        {
+            handler();
+        }
+        finally
+        {
+            log.BeginOutside();
+            _gameCallbacks--;
+        }
+    }
 
     /// <summary>Writes the header and listens to <paramref name="world"/>'s frames from the next one on.</summary>
     public void Start(World world, SessionHeader header)
@@ -89,6 +110,7 @@ internal sealed class SessionRecorder(SessionWriter writer, Log log) : IFrameTap
     /// <summary>Calls a live service and records its answer (made by <paramref name="answer"/>) or the failure it threw, which is thrown on.</summary>
     public T Ask<T>(OutsideQuestion question, Func<T> call, Func<TapeEntry, T, TapeEntry> answer)
     {
+        if (!GameAsks) return call();
         T value;
         try
         {

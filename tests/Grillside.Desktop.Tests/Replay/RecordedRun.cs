@@ -8,11 +8,7 @@ using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Input;
 using Grillside.Engine.Preferences;
-using Grillside.Game;
-using Grillside.Game.Advertising;
-using Grillside.Game.Audio;
 using Grillside.Game.Platform;
-using Grillside.Game.Share;
 using Grillside.Scene.Autoplay;
 
 namespace Grillside.Desktop.Tests.Replay;
@@ -96,16 +92,7 @@ internal static class RecordedRun
         }
     }
 
-    public static void NewProcess()
-    {
-        GlobalValues.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
-        MusicManager.ResetForNewProcess();
-        OurAds.ResetForNewProcess();
-        Sharing.ResetForNewProcess();
-        Ads_Script.ResetForNewProcess();
-        GoogleMobileAdsDemoScript.ResetForNewProcess();
-    }
+    public static void NewProcess() => ProcessState.ResetForNewProcess();
 
     /// <summary>Keeps the memory stream readable after the writer closes it.</summary>
     private sealed class Unclosed(Stream inner) : Stream
