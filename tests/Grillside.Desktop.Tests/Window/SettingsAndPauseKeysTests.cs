@@ -20,7 +20,7 @@ public sealed class SettingsAndPauseKeysTests
         using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "40");
         Assert.NotNull(game.WaitForLine(l => l == "BannerdLoaded_1 event received.", Limit));
         game.Click(settings.Settings.X, settings.Settings.Y);
-        Thread.Sleep(800);
+        Assert.True(SpinWait.SpinUntil(() => PanelShown(game), Limit), "the settings panel did not open");
         game.Click(settings.RemoveAds.X, settings.RemoveAds.Y);
         Assert.NotNull(game.WaitForLine(l => l == "Preferences saved.", Limit));
         Thread.Sleep(300);
@@ -37,11 +37,15 @@ public sealed class SettingsAndPauseKeysTests
         Assert.False(mark.R > 200 && mark.G > 150 && mark.B < 110, $"the banner should be gone, its mark is {mark}");
 
         game.Key("Escape"); // closes the settings panel; the game does not pause under it
-        Thread.Sleep(700);
+        Assert.True(SpinWait.SpinUntil(() => !PanelShown(game), Limit), "Escape did not close the settings panel");
+        Thread.Sleep(200);
+        Assert.DoesNotContain(PauseMenu.PausedLogLine, game.LogLines);
         game.Key("Escape"); // with the panel gone, Escape pauses
         Assert.NotNull(game.WaitForLine(l => l == PauseMenu.PausedLogLine, Limit));
         game.Key("Return");
         Assert.NotNull(game.WaitForLine(l => l == PauseMenu.ResumedLogLine, Limit));
         Assert.Single(game.LogLines, l => l == PauseMenu.PausedLogLine);
     }
+
+    private static bool PanelShown(LiveGame game) => SettingsLayout.PanelShownIn(game.Screen());
 }
