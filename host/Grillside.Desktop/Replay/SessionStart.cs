@@ -30,7 +30,7 @@ internal static class SessionStart
             if (explicitly) Console.Error.WriteLine($"grillside: the session cannot be recorded to '{path}': {e.Message}");
             return null;
         }
-        var recorder = new SessionRecorder(new SessionWriter(file), log);
+        var recorder = new SessionRecorder(new SessionWriter(file), log, path);
         SessionServices.Record(world, recorder);
         recorder.Start(world, header);
         log.Write($"Recording the session to '{Path.GetFullPath(path)}'.");
