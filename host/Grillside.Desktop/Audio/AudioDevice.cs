@@ -27,7 +27,7 @@ internal sealed class AudioDevice : IDisposable
         }
         log.Write("Audio: device opened.");
         _bank = new SoundBank(assets, log);
-        _speakers = new RaylibAudioOutput(_bank);
+        _speakers = new RaylibAudioOutput(_bank, log);
         Output = _speakers;
     }
 

@@ -4,7 +4,7 @@ using Grillside.Scene;
 
 namespace Grillside.Desktop.Tests.Support;
 
-/// <summary>Where the settings button and, once its panel has opened, the sound switch fall on a screen of a given size.</summary>
+/// <summary>Where the settings button and, once its panel has opened, its two switches and its close button fall on a screen of a given size.</summary>
 internal sealed class SettingsLayout
 {
     public SettingsLayout(int width, int height)
@@ -17,6 +17,8 @@ internal sealed class SettingsLayout
         host.Click(settings);
         host.Step(2);
         Sound = host.UiPointOf(host.World.Objects.FindByName("SoundBtn")!)!.Value;
+        Music = host.UiPointOf(host.World.Objects.FindByName("MusicBtn")!)!.Value;
+        Close = host.UiPointOf(host.World.Objects.FindByName("Close")!)!.Value;
     }
 
     /// <summary>Centre of the settings button, in window pixels.</summary>
@@ -24,4 +26,10 @@ internal sealed class SettingsLayout
 
     /// <summary>Centre of the sound effects switch with the panel open, in window pixels.</summary>
     public Vector2 Sound { get; }
+
+    /// <summary>Centre of the music switch with the panel open, in window pixels.</summary>
+    public Vector2 Music { get; }
+
+    /// <summary>Centre of the panel's close button, in window pixels.</summary>
+    public Vector2 Close { get; }
 }
