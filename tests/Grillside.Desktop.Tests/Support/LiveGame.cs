@@ -52,7 +52,7 @@ internal sealed class LiveGame : IDisposable
     /// <summary>As <see cref="Start(string?, string[])"/>, on <paramref name="server"/>, which the test owns (two windows on one display).</summary>
     public static LiveGame StartOn(XServer server, string? folder, params string[] args) => Launch(server, folder, null, args);
 
-    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="environment"/> added to the game's (a sound server's address).</summary>
+    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="environment"/> added to the game's (a home or a sound server of the test's own).</summary>
     public static LiveGame StartWith(IReadOnlyDictionary<string, string> environment, string? folder, params string[] args) =>
         Launch(null, folder, environment, args);
 
@@ -92,6 +92,10 @@ internal sealed class LiveGame : IDisposable
         lock (stderr) game._stderr.Append(stderr);
         return game;
     }
+
+    /// <summary>What the game's screen shows now (the window sits at the screen's top-left); only for a game
+    /// on a server of its own.</summary>
+    public PngPixels Screen() => (_ownServer ?? throw new InvalidOperationException("the game shares a server the test owns")).Screen();
 
     /// <summary>A plain click (no hold) at window pixel (x, y).</summary>
     public void Click(float x, float y) => Xdo("mousemove", "--window", Window, Px(x), Px(y), "click", "1");

@@ -4,7 +4,7 @@ using Grillside.Scene;
 
 namespace Grillside.Desktop.Tests.Support;
 
-/// <summary>Where the settings button and, once its panel has opened, its two switches and its close button fall on a screen of a given size.</summary>
+/// <summary>Where the settings button and, once its panel has opened, its rows' buttons fall on a screen of a given size.</summary>
 internal sealed class SettingsLayout
 {
     public SettingsLayout(int width, int height)
@@ -18,8 +18,17 @@ internal sealed class SettingsLayout
         host.Step(2);
         Sound = host.UiPointOf(host.World.Objects.FindByName("SoundBtn")!)!.Value;
         Music = host.UiPointOf(host.World.Objects.FindByName("MusicBtn")!)!.Value;
+        RemoveAds = host.UiPointOf(host.World.Objects.FindByName("removeAdsBtn")!)!.Value;
+        ClearScreenshots = host.UiPointOf(host.World.Objects.FindByName("ClearScreenshotsBtn")!)!.Value;
         Close = host.UiPointOf(host.World.Objects.FindByName("Close")!)!.Value;
     }
+
+    public Vector2 RemoveAds { get; }
+
+    public Vector2 ClearScreenshots { get; }
+
+    /// <summary>The panel's close button.</summary>
+    public Vector2 Close { get; }
 
     /// <summary>Centre of the settings button, in window pixels.</summary>
     public Vector2 Settings { get; }
@@ -29,7 +38,4 @@ internal sealed class SettingsLayout
 
     /// <summary>Centre of the music switch with the panel open, in window pixels.</summary>
     public Vector2 Music { get; }
-
-    /// <summary>Centre of the panel's close button, in window pixels.</summary>
-    public Vector2 Close { get; }
 }
