@@ -10,7 +10,7 @@ namespace Grillside.Desktop.Audio;
 /// position running). Loops wrap in raylib's mixer, sample for sample (<see cref="SoundLoopFlag"/>); where
 /// that flag cannot be reached they are restarted in <see cref="Update"/> when their sound ends.
 /// </summary>
-internal sealed class RaylibAudioOutput(SoundBank bank, Log log) : IAudioOutput, IDisposable
+internal sealed class RaylibAudioOutput(SoundBank bank, Log log, AudioWatchdog watchdog) : IAudioOutput, IDisposable
 {
     public const string NoLoopFlagMessage = "Audio: raylib's loop flag was not found; looping sounds restart once a frame.";
 
@@ -47,6 +47,7 @@ internal sealed class RaylibAudioOutput(SoundBank bank, Log log) : IAudioOutput,
 
     public void Update(IReadOnlyList<AudioSource> sources)
     {
+        watchdog.Check();
         _live.Clear();
         foreach (var s in sources) _live.Add(s);
         foreach (var gone in _voices.Keys.Where(s => !_live.Contains(s)).ToArray()) Release(gone);

@@ -33,8 +33,7 @@ public sealed class MenuSoundTests
         using var server = SoundServer.Start();
         using var recorder = server.Record();
         using var game = LiveGame.StartWith(server.Environment, null, "--width", $"{Width}", "--height", $"{Height}");
-        recorder.WaitFor(2.5);
-        double start = MusicStart(recorder.Snapshot());
+        double start = MusicStart(recorder);
         double seam = start + Music.Length;
         recorder.WaitFor(seam + 1.5);
         var recording = recorder.Stop();
@@ -63,10 +62,11 @@ public sealed class MenuSoundTests
         {
             var presses = new List<Press>();
             Recording recording;
+            double start;
             using (var recorder = server.Record())
             using (var game = LiveGame.StartWith(server.Environment, folder, "--width", $"{Width}", "--height", $"{Height}"))
             {
-                recorder.WaitFor(1.5);
+                start = MusicStart(recorder);
                 void Do(string what, bool clicks, System.Numerics.Vector2 at, double settle)
                 {
                     presses.Add(Press.Make(what, clicks, () => game.Click(at.X, at.Y)));
@@ -85,7 +85,6 @@ public sealed class MenuSoundTests
                 recording = recorder.Stop();
             }
 
-            double start = MusicStart(recording);
             Press.AssertClicks(recording, presses, Click);
             Press P(string what) => presses.Single(p => p.What == what);
             // Each stretch between two presses, from a moment after the first (the switch has acted) to the next press.
@@ -137,11 +136,17 @@ public sealed class MenuSoundTests
         }
     }
 
-    /// <summary>Where the music's first sample is heard: exactly once, at full likeness.</summary>
-    private static double MusicStart(Recording recording)
+    /// <summary>Waits for the music's first second to be heard whole (the game starts slowly on a busy machine) and checks it
+    /// was heard once.</summary>
+    private static double MusicStart(SoundRecorder recorder)
     {
-        var starts = recording.Find(Music.Looped(0, 1), 0.9);
-        Assert.True(starts.Count == 1, $"the music's opening second heard {starts.Count} times in the first {recording.Length:0.0} s");
-        return starts[0].At;
+        for (double length = 2; ; length += 0.5)
+        {
+            recorder.WaitFor(length);
+            var heard = recorder.Snapshot();
+            var starts = heard.Find(Music.Looped(0, 1), 0.9);
+            if (starts.Count == 1 && starts[0].At + 1 < heard.Length) return starts[0].At;
+            Assert.True(starts.Count == 0 && length < 30, $"the music's opening second heard {starts.Count} times in the first {heard.Length:0.0} s");
+        }
     }
 }

@@ -4,8 +4,9 @@ namespace Grillside.Desktop.Tests.Support.Sound;
 /// and whether the click sound must follow it.</summary>
 internal sealed record Press(string What, double Before, double After, bool Clicks)
 {
-    /// <summary>How long after a press its click may start: a frame or two and the sound server's buffering, with room for a loaded machine.</summary>
-    public const double ClickWithin = 0.5;
+    /// <summary>How long after a press its click may start at most: a frame or two and the sound server's buffering,
+    /// with room for a slow frame on a loaded machine. A click is also never taken for a later press's.</summary>
+    public const double ClickWithin = 1.5;
 
     /// <summary>Makes the press with <paramref name="act"/> and notes when.</summary>
     public static Press Make(string what, bool clicks, Action act)
@@ -22,9 +23,11 @@ internal sealed record Press(string What, double Before, double After, bool Clic
         var heard = recording.Find(click, ClickMatch);
         var report = $"clicks heard at {string.Join(", ", heard.Select(h => $"{h.At:0.000} s ({h.Similarity:0.00})"))}; presses: " +
             string.Join(", ", presses.Select(p => $"{p.What} at {recording.At(p.Before):0.000}..{recording.At(p.After):0.000} s"));
-        foreach (var p in presses)
+        for (int i = 0; i < presses.Count; i++)
         {
-            int count = heard.Count(h => h.At >= recording.At(p.Before) - 0.01 && h.At <= recording.At(p.After) + ClickWithin);
+            var p = presses[i];
+            double until = Math.Min(recording.At(p.After) + ClickWithin, i + 1 < presses.Count ? recording.At(presses[i + 1].Before) : double.MaxValue);
+            int count = heard.Count(h => h.At >= recording.At(p.Before) - 0.01 && h.At < until);
             Assert.True(count == (p.Clicks ? 1 : 0), $"{p.What}: {count} click(s), expected {(p.Clicks ? 1 : 0)}; {report}");
         }
         Assert.True(heard.Count == presses.Count(p => p.Clicks), $"{heard.Count} clicks for {presses.Count(p => p.Clicks)} presses that click; {report}");

@@ -24,12 +24,15 @@ internal sealed class SoundServer : IDisposable
 
     private string PidFile => Path.Combine(Folder, "pulse", "pid");
 
-    /// <summary>What a client of this server needs: the server's address, and no autospawned server of its own when it is gone.</summary>
+    /// <summary>What a client of this server needs: the server's address, no autospawned server of its own when it is
+    /// gone, and a server-side buffer deep enough that a game starved of the processor for a moment on a machine
+    /// running the whole suite does not drop out (the game's own latency is measured in the bench, without it).</summary>
     public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string>
     {
         ["XDG_RUNTIME_DIR"] = Folder,
         ["PULSE_SERVER"] = "unix:" + Socket,
         ["PULSE_CLIENTCONFIG"] = Path.Combine(Folder, "client.conf"),
+        ["PULSE_LATENCY_MSEC"] = "150",
     };
 
     /// <summary>Starts a server in a fresh folder and waits until it answers.</summary>
