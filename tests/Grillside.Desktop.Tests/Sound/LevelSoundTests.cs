@@ -77,7 +77,7 @@ public sealed partial class LevelSoundTests(ITestOutputHelper output)
         Press.AssertClicks(recording, presses, click);
 
         // The cut: heard during each hold of the space bar (one ingredient each), never outside one.
-        var cuts = recording.Find(cut, 0.6);
+        var cuts = recording.Find(cut.Samples, 0.6);
         bool During(Press h, double at) => at >= recording.At(h.Before) && at <= recording.At(h.After) + Press.ClickWithin;
         Assert.True(holds.All(h => cuts.Any(c => During(h, c.At))) && cuts.All(c => holds.Any(h => During(h, c.At))),
             $"cuts at {string.Join(", ", cuts.Select(c => $"{c.At:0.000} ({c.Similarity:0.00})"))}; the knife held " +

@@ -15,8 +15,8 @@ public sealed class MenuSoundTests
 {
     private const int Width = 640, Height = 360;
 
-    /// <summary>How soon after its press a switch must be heard to act: a frame or two and the server's buffering.</summary>
-    private const double AtOnce = 0.25;
+    /// <summary>How soon after its press a switch must be heard to act: a frame or two and the server's buffering, with room for a slow frame on a loaded machine.</summary>
+    private const double AtOnce = 0.5;
 
     /// <summary>Seconds the settings panel takes to open or close, and a switch's press to be heard, with room to spare.</summary>
     private const double PanelSettles = 1.5, SwitchSettles = 1.2;

@@ -20,7 +20,7 @@ internal sealed record Press(string What, double Before, double After, bool Clic
     /// and that no click is heard that no press made.</summary>
     public static void AssertClicks(Recording recording, IReadOnlyList<Press> presses, ShippedSound click)
     {
-        var heard = recording.Find(click, ClickMatch);
+        var heard = recording.Find(click.Samples, ClickMatch);
         var report = $"clicks heard at {string.Join(", ", heard.Select(h => $"{h.At:0.000} s ({h.Similarity:0.00})"))}; presses: " +
             string.Join(", ", presses.Select(p => $"{p.What} at {recording.At(p.Before):0.000}..{recording.At(p.After):0.000} s"));
         for (int i = 0; i < presses.Count; i++)

@@ -80,11 +80,8 @@ internal sealed class Recording(float[] samples, double clockStart)
         return Correlation.Normalised(Samples.AsSpan(a, expected.Length), expected);
     }
 
-    /// <summary>Every place between the two times where <paramref name="sound"/> starts with a similarity of at least
-    /// <paramref name="threshold"/>: the start in seconds and the similarity, best first within each sound's length.</summary>
-    public IReadOnlyList<(double At, double Similarity)> Find(ShippedSound sound, double threshold, double from = 0, double to = double.MaxValue) =>
-        Find(sound.Samples, threshold, from, to);
-
+    /// <summary>Every place between the two times where <paramref name="expected"/> starts with a similarity of at least
+    /// <paramref name="threshold"/>, in order: the start in seconds and the similarity (the best within each sound's length).</summary>
     public IReadOnlyList<(double At, double Similarity)> Find(float[] expected, double threshold, double from = 0, double to = double.MaxValue)
     {
         var (a, b) = Span(from, to + expected.Length / (double)Rate);

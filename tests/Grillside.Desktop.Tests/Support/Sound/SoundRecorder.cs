@@ -70,8 +70,8 @@ internal sealed class SoundRecorder : IDisposable
         var clock = Stopwatch.StartNew();
         while (Length < seconds)
         {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds + 30, $"the recording stalled at {Length:0.00} s");
-            Assert.False(_process.HasExited && Length < seconds, "parec stopped recording");
+            SoundTools.Require(clock.Elapsed.TotalSeconds < seconds + 30, $"the recording stalled at {Length:0.00} s");
+            SoundTools.Require(!(_process.HasExited && Length < seconds), "parec stopped recording");
             Thread.Sleep(10);
         }
     }
@@ -90,7 +90,7 @@ internal sealed class SoundRecorder : IDisposable
         _reader.Join(TimeSpan.FromSeconds(5));
         lock (_samples)
         {
-            Assert.True(_samples.Count > 0, "parec recorded nothing");
+            SoundTools.Require(_samples.Count > 0, "parec recorded nothing");
             return new Recording([.. _samples], _start);
         }
     }

@@ -49,18 +49,18 @@ internal sealed class SoundServer : IDisposable
     /// <summary>Starts the server again in the same folder (after <see cref="Stop"/>), so clients find it where it was.</summary>
     public void Restart()
     {
-        Assert.True(SoundTools.Available, SoundTools.Missing);
+        SoundTools.Require(SoundTools.Available, SoundTools.Missing);
         // The daemon's own state (cookie, saved volumes) goes to its HOME: the private folder, never the user's.
         var (code, _, error) = SoundTools.Run("pulseaudio", Environment, [("HOME", Folder)], StartLimit,
             "--daemonize=yes", "--exit-idle-time=-1", "-n", "--use-pid-file=yes",
             "--load=module-native-protocol-unix auth-anonymous=1",
             "--load=module-null-sink sink_name=rec rate=44100",
             "--load=module-always-sink");
-        Assert.True(code == 0, $"pulseaudio did not start: {error}");
+        SoundTools.Require(code == 0, $"pulseaudio did not start: {error}");
         var clock = Stopwatch.StartNew();
         while (SoundTools.Run("pactl", Environment, [], StartLimit, "info").Code != 0)
         {
-            Assert.True(clock.Elapsed < StartLimit, "pulseaudio started but never answered");
+            SoundTools.Require(clock.Elapsed < StartLimit, "pulseaudio started but never answered");
             Thread.Sleep(50);
         }
     }

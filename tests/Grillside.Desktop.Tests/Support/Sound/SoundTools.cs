@@ -25,10 +25,17 @@ internal static class SoundTools
         if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail($"{program} {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
+            SoundTools.Require(false, $"{program} {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
         }
         p.WaitForExit();
         return (p.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Stops the test or the bench with <paramref name="message"/> unless <paramref name="condition"/> holds
+    /// (these helpers are shared with the bench, which has no test framework).</summary>
+    public static void Require(bool condition, string message)
+    {
+        if (!condition) throw new InvalidOperationException(message);
     }
 
     private static bool OnPath(string name) =>
