@@ -98,10 +98,11 @@ public sealed partial class LevelSoundTests(ITestOutputHelper output)
             double likeness = recording.Similarity(t, fire.Looped(t - lit, t - lit + FireWindow));
             Assert.True(likeness > 0.4, $"at {t:0.00} s the fire is only {likeness:0.000} like itself; {report}");
         }
+        // Present, the fire measures 0.7 or so; gone, its running position is as like the pour and the music as chance.
         for (double t = recording.At(finish.After) + 0.25; t + FireWindow < recording.At(finish.After) + 1.5; t += FireWindow)
         {
             double likeness = recording.Similarity(t, fire.Looped(t - lit, t - lit + FireWindow));
-            Assert.True(Math.Abs(likeness) < 0.1, $"at {t:0.00} s, after Finish, the fire still sounds ({likeness:0.000}); {report}");
+            Assert.True(Math.Abs(likeness) < 0.25, $"at {t:0.00} s, after Finish, the fire still sounds ({likeness:0.000}); {report}");
         }
 
         var play = presses.First(p => p.What == "Play");

@@ -24,7 +24,7 @@ public sealed class MenuSoundTests
     /// <summary>The stretch the music is judged over, in seconds.</summary>
     private const double JudgedWindow = 0.25;
 
-    private static readonly ShippedSound Music = ShippedSound.Load("music");
+    private static readonly ShippedSound Music = MenuMusic.Track;
     private static readonly ShippedSound Click = ShippedSound.Load("click");
 
     [ListeningFact]
@@ -33,7 +33,7 @@ public sealed class MenuSoundTests
         using var server = SoundServer.Start();
         using var recorder = server.Record();
         using var game = LiveGame.StartWith(server.Environment, null, "--width", $"{Width}", "--height", $"{Height}");
-        double start = MusicStart(recorder);
+        double start = MenuMusic.Start(recorder);
         double seam = start + Music.Length;
         recorder.WaitFor(seam + 1.5);
         var recording = recorder.Stop();
@@ -66,7 +66,7 @@ public sealed class MenuSoundTests
             using (var recorder = server.Record())
             using (var game = LiveGame.StartWith(server.Environment, folder, "--width", $"{Width}", "--height", $"{Height}"))
             {
-                start = MusicStart(recorder);
+                start = MenuMusic.Start(recorder);
                 void Do(string what, bool clicks, System.Numerics.Vector2 at, double settle)
                 {
                     presses.Add(Press.Make(what, clicks, () => game.Click(at.X, at.Y)));
@@ -133,20 +133,6 @@ public sealed class MenuSoundTests
                 double rms = recording.Rms(t, t + JudgedWindow);
                 Assert.True(rms < Recording.Silent, $"{when}: at {t:0.00} s there is sound (RMS {rms:0.00000})");
             }
-        }
-    }
-
-    /// <summary>Waits for the music's first second to be heard whole (the game starts slowly on a busy machine) and checks it
-    /// was heard once.</summary>
-    private static double MusicStart(SoundRecorder recorder)
-    {
-        for (double length = 2; ; length += 0.5)
-        {
-            recorder.WaitFor(length);
-            var heard = recorder.Snapshot();
-            var starts = heard.Find(Music.Looped(0, 1), 0.9);
-            if (starts.Count == 1 && starts[0].At + 1 < heard.Length) return starts[0].At;
-            Assert.True(starts.Count == 0 && length < 30, $"the music's opening second heard {starts.Count} times in the first {heard.Length:0.0} s");
         }
     }
 }

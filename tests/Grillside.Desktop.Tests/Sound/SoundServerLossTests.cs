@@ -26,7 +26,7 @@ public sealed class SoundServerLossTests
         using (var recorder = server.Record())
         using (var game = LiveGame.StartWith(server.Environment, null, "--width", $"{Width}", "--height", $"{Height}", "--guide"))
         {
-            recorder.WaitFor(1.5);
+            MenuMusic.Start(recorder);
             Assert.Contains("Audio: device opened.", game.LogLines);
             double before = CpuSeconds(game.ProcessId, CpuWindow);
 
@@ -52,10 +52,8 @@ public sealed class SoundServerLossTests
         using (var recorder = server.Record())
         using (var game = LiveGame.StartWith(server.Environment, null, "--width", $"{Width}", "--height", $"{Height}"))
         {
-            recorder.WaitFor(1.5);
+            MenuMusic.Start(recorder);
             Assert.Contains("Audio: device opened.", game.LogLines);
-            var recording = recorder.Stop();
-            Assert.NotEmpty(recording.Find(ShippedSound.Load("music").Looped(0, 1), 0.9));
         }
     }
 
