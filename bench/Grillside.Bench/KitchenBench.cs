@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
+using Grillside.Game.Platform;
 using Grillside.Desktop.Rendering;
 using Grillside.Engine;
 using Grillside.Engine.Hosting;
@@ -24,8 +24,8 @@ internal static class KitchenBench
 {
     public static void Run(BenchSettings settings)
     {
-        foreach (var type in new[] { typeof(GlobalValues), typeof(GameManager), typeof(Grillside.Game.Audio.MusicManager) })
-            type.GetMethod("ResetForNewProcess", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)?.Invoke(null, null);
+        // The game keeps process-wide statics; start from a new process's.
+        ProcessState.ResetForNewProcess();
         var assets = new DirectoryAssetSource(RepoAssets());
         var world = new World(new WorldOptions { Seed = 1, Assets = assets });
         world.Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -24,7 +24,9 @@ internal static class AtomicFile
     /// <param name="targetPath">Full path of the file to replace.</param>
     /// <param name="contents">Makes the complete new contents; called while the lock is held, so it may read the target.</param>
     /// <param name="backupPath">Full path, in the same folder, that receives the previous contents.</param>
-    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath)
+    /// <param name="backupSkipped">Hears why, when the previous contents could not be kept under
+    /// <paramref name="backupPath"/> (a folder of that name, say): the write then goes on without a backup.</param>
+    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath, Action<string>? backupSkipped = null)
     {
         var folder = Path.GetDirectoryName(targetPath);
         if (!string.IsNullOrEmpty(folder))
@@ -51,7 +53,17 @@ internal static class AtomicFile
             {
                 // Replace keeps the old file under the backup name (a hard link on Unix) and then renames
                 // the temporary file over the target in one step, so the target is never missing.
-                File.Replace(tempPath, targetPath, backupPath, ignoreMetadataErrors: true);
+                try
+                {
+                    File.Replace(tempPath, targetPath, backupPath, ignoreMetadataErrors: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException && File.Exists(tempPath) && File.Exists(targetPath))
+                {
+                    // Nothing was replaced. The backup is a convenience: a name it cannot take must not
+                    // keep every later save from landing, so this one goes on without it.
+                    File.Replace(tempPath, targetPath, null, ignoreMetadataErrors: true);
+                    backupSkipped?.Invoke(e.Message);
+                }
             }
             else
             {

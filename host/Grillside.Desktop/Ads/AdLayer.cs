@@ -39,13 +39,22 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
 
     public void Draw(Vector2 screen) => renderer.Draw(Screen, screen);
 
-    /// <summary>The developer keys: F6 asks the facade for a rewarded video (it falls back to the rewarded
-    /// interstitial), F7 the rewarded interstitial itself. They run inside the next frame, like any
-    /// other main-thread work, and do nothing while an ad is open or when this process has no ads object.</summary>
+    /// <summary>
+    /// The ads' keys; true when the key was theirs, which is every key while a full-window ad is open.
+    /// Escape or Enter closes that ad as its close (or skip) button would, once the button shows. The
+    /// developer keys: F6 asks the facade for a rewarded video (it falls back to the rewarded interstitial),
+    /// F7 the rewarded interstitial itself. They run inside the next frame, like any other main-thread work,
+    /// and do nothing while an ad is open or when this process has no ads object.
+    /// </summary>
     public bool HandleKey(World world, KeyboardKey key)
     {
+        if (Screen.IsBlocking)
+        {
+            if ((key is KeyboardKey.Escape or KeyboardKey.Enter or KeyboardKey.KpEnter) && Screen.PressClose())
+                world.Log.Write($"Ad closed with the {(key == KeyboardKey.Escape ? "Escape" : "Enter")} key.");
+            return true;
+        }
         if (!developerKeys || (key != KeyboardKey.F6 && key != KeyboardKey.F7)) return false;
-        if (Screen.IsBlocking) return true;
         world.Log.Write(key == KeyboardKey.F6 ? "Developer key F6: a rewarded video." : "Developer key F7: a rewarded interstitial.");
         world.MainThread.Post(key == KeyboardKey.F6 ? ShowRewardedVideo : ShowRewardedInterstitial);
         return true;

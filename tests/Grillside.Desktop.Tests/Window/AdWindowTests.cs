@@ -145,14 +145,7 @@ public sealed class AdWindowTests
         return (settings, remove);
     }
 
-    private static void ResetProcess()
-    {
-        GlobalValues.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
-        MusicManager.ResetForNewProcess();
-        Ads_Script.ResetForNewProcess();
-        GoogleMobileAdsDemoScript.ResetForNewProcess();
-    }
+    private static void ResetProcess() => ProcessState.ResetForNewProcess();
 
     private static bool IsMustard(Color c) => c.R > 200 && c.G > 130 && c.G < 220 && c.B < 120;
 
