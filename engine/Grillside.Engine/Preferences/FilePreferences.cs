@@ -41,6 +41,10 @@ public sealed class FilePreferences : StoredPreferences
     /// <summary>Full path of the preferences file.</summary>
     public string FilePath { get; }
 
+    /// <summary>For a process that is done with the file (a clean exit, after the last save): removes the
+    /// lock file that saves take, so nothing is left beside the preferences. Saving again later makes it anew.</summary>
+    public void RemoveLockFile() => AtomicFile.RemoveLockFile(FilePath);
+
     private string BackupPath => FilePath + PreferencesFileLoader.BackupSuffix;
 
     /// <summary>Said once per process: the saves land all the same, only without the previous one kept beside them.</summary>

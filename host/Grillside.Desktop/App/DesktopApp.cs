@@ -65,6 +65,7 @@ internal sealed class DesktopApp(HostOptions options)
         finally
         {
             preferences?.Save();
+            preferences?.RemoveLockFile();
             log.Write("Grillside closed.");
             signals.Finished();
         }

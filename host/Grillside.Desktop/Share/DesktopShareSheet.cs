@@ -94,7 +94,7 @@ internal sealed class DesktopShareSheet(IReadOnlyList<ShareTarget> targets, Log 
         }
         catch (Exception e)
         {
-            log.Write($"Share sheet: the result handler failed: {e.GetType().Name}: {e.Message}");
+            log.Write($"Share sheet: the result handler failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 

@@ -90,6 +90,10 @@ internal sealed class LiveGame : IDisposable
         return game;
     }
 
+    /// <summary>What the game's screen shows now (the window sits at the screen's top-left); only for a game
+    /// on a server of its own.</summary>
+    public PngPixels Screen() => (_ownServer ?? throw new InvalidOperationException("the game shares a server the test owns")).Screen();
+
     /// <summary>A plain click (no hold) at window pixel (x, y).</summary>
     public void Click(float x, float y) => Xdo("mousemove", "--window", Window, Px(x), Px(y), "click", "1");
 

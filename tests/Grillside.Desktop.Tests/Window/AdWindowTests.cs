@@ -75,20 +75,16 @@ public sealed class AdWindowTests
         run.WaitForLine("HandleRewardBasedVideoLoaded event received.");
         run.Key("F6");
         run.WaitForLine("Developer key F6: a rewarded video.");
-        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
-        // Until the reward the button is not there and a click does nothing; a slow machine's frames
-        // run the ad's clock slower, so click again until the ad has closed.
+        // Until the reward the button is not there; the game says when it shows.
+        run.WaitForLine("House ads: the ad's close button shows.", FullWindowAd.RewardedLength + 30);
         var close = FullWindowLayout.CloseButton(new Vector2(1280, 720)).Center;
-        for (int i = 0; i < 10 && !run.HasLine("HandleRewardBasedVideoClosed event received"); i++)
-        {
-            run.Click(close.X, close.Y);
-            SpinWait.SpinUntil(() => run.HasLine("HandleRewardBasedVideoClosed event received"), TimeSpan.FromSeconds(1.5));
-        }
+        run.Click(close.X, close.Y);
         // Held under the ad, the game handles the notifications once it runs again, in order.
         run.WaitForLine("HandleRewardBasedVideoClosed event received");
         string[] expected = ["HandleRewardBasedVideoOpened event received", "Rewarded..",
             "HandleRewardBasedVideoRewarded event received for 10 coins", "HandleRewardBasedVideoClosed event received"];
-        Thread.Sleep(500);
+        // The log file has every line the console has had (it hears each line first).
+        Assert.True(SpinWait.SpinUntil(() => run.LogLines.Contains(expected[^1]), TimeSpan.FromSeconds(10)));
         var lines = run.LogLines;
         var found = expected.Select(e => Array.IndexOf(lines, e)).ToArray();
         Assert.All(found, i => Assert.True(i >= 0, string.Join(" | ", lines)));

@@ -42,7 +42,8 @@ public sealed class ShareWindowTests
         if (!OperatingSystem.IsLinux()) return;
         var home = Path.Combine(Path.GetTempPath(), "grillside-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(home, ".config"));
-        File.WriteAllText(Path.Combine(home, ".config", PicturesFolder.UserDirsFile), "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n");
+        // The folder xdg-user-dirs names, as a German desktop has it; the system's lookup must find it there.
+        File.WriteAllText(Path.Combine(home, ".config", "user-dirs.dirs"), "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n");
         try
         {
             var layout = new ShareLayout(Width, Height, ShareLayout.TargetsHere);

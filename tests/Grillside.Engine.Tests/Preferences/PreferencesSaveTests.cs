@@ -1,4 +1,5 @@
 using Grillside.Engine.Diagnostics;
+using Grillside.Engine.IO;
 using Grillside.Engine.Preferences;
 
 namespace Grillside.Engine.Tests.Preferences;
@@ -89,6 +90,43 @@ public sealed class PreferencesSaveTests : IDisposable
 
         Assert.Equal(1, new FilePreferences(PrefsPath, new Log()).GetInt("Sound"));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AtACleanExit_TheLockFileGoes_UnlessAnotherProcessIsWriting_AndALaterSaveStillWorks()
+    {
+        var lockPath = PrefsPath + AtomicFile.LockSuffix;
+        var preferences = new FilePreferences(PrefsPath, log);
+        preferences.SetInt("Sound", 1);
+        preferences.Save();
+        Assert.True(File.Exists(lockPath));
+
+        using (new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            preferences.RemoveLockFile();
+            Assert.True(File.Exists(lockPath), "another process's write keeps its lock file");
+        }
+        preferences.RemoveLockFile();
+        Assert.False(File.Exists(lockPath));
+        preferences.RemoveLockFile();
+
+        preferences.SetInt("Music", 1);
+        preferences.SaveChanges();
+        Assert.Equal((1, 1), (new FilePreferences(PrefsPath, new Log()).GetInt("Sound"), new FilePreferences(PrefsPath, new Log()).GetInt("Music")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void ALockFileRemovedAndMadeAnew_IsAnotherFile()
+    {
+        var path = PrefsPath + AtomicFile.LockSuffix;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var first = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        Assert.True(FileIdentity.IsSameFile(first.SafeFileHandle, path));
+        File.Delete(path);
+        Assert.False(FileIdentity.IsSameFile(first.SafeFileHandle, path));
+        File.WriteAllText(path, "");
+        Assert.Equal(!OperatingSystem.IsLinux(), FileIdentity.IsSameFile(first.SafeFileHandle, path));
     }
 
     [Fact]
