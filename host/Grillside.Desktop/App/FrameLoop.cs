@@ -70,7 +70,7 @@ internal sealed class FrameLoop(
             // a full-window ad take them as they take the player's.
             BeforeGameFrame();
             // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
-            if (ads.BeforeFrame(world, delta))
+            if (ads.BeforeFrame(delta))
             {
                 // At a time scale above 1 the scaled delta is split into game frames of at most
                 // MaxScaledFrame, so physics and motions step as finely as in real time; only the last is drawn.
@@ -118,6 +118,8 @@ internal sealed class FrameLoop(
     {
         script.BeforeFrame(world.Time.Now + ads.HeldSeconds + _ran);
         autoplay?.BeforeFrame(world);
+        // The topmost overlay takes presses first: the ads are drawn over the share sheet.
+        ads.RoutePointer(world);
         share.BeforeFrame(world.Pointer, world.Screen.Size);
     }
 

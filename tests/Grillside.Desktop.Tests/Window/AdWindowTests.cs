@@ -92,6 +92,38 @@ public sealed class AdWindowTests
     }
 
     [Fact]
+    public void A_full_window_ad_opened_over_the_share_sheet_takes_the_clicks_on_its_close_and_the_sheet_stays_open_beneath()
+    {
+        var share = new ShareLayout(1280, 720, ShareLayout.TargetsHere);
+        using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "90", "--ads-dev",
+            "--click-at", GameRun.ClickArgument(share.Extras.Center.X, share.Extras.Center.Y, 0.8),
+            "--click-at", GameRun.ClickArgument(share.ShareIcon.Center.X, share.ShareIcon.Center.Y, 1.4));
+        Assert.True(SpinWait.SpinUntil(() => game.LogLines is var lines
+            && lines.Contains("HandleRewardBasedVideoLoaded event received.")
+            && lines.Any(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal)), TimeSpan.FromSeconds(40)),
+            "the rewarded video did not load or the share sheet did not open");
+        game.Key("F6");
+        Assert.NotNull(game.WaitForLine(l => l == "Developer key F6: a rewarded video.", TimeSpan.FromSeconds(20)));
+        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
+
+        // Plain clicks on the ad's close until it closes (a loaded machine runs the ad's clock slower):
+        // every one is the ad's, none reaches the sheet drawn beneath it.
+        var close = FullWindowLayout.CloseButton(new Vector2(1280, 720)).Center;
+        bool Closed(string l) => l == "HandleRewardBasedVideoClosed event received" || l.StartsWith("Share sheet closed", StringComparison.Ordinal);
+        string? first = null;
+        for (int i = 0; i < 10 && first is null; i++)
+        {
+            game.Click(close.X, close.Y);
+            first = game.WaitForLine(Closed, TimeSpan.FromSeconds(1.5));
+        }
+        Assert.Equal("HandleRewardBasedVideoClosed event received", first);
+
+        game.Key("Escape");
+        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal), TimeSpan.FromSeconds(20)));
+        Assert.DoesNotContain(game.LogLines, l => l.StartsWith("Share sheet closed", StringComparison.Ordinal) && !l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Menu_at_the_end_of_a_level_opens_the_interstitial_over_the_held_game()
     {
         // When autoplay presses Menu, in game seconds, found on the headless host at 30 frames a second; the
