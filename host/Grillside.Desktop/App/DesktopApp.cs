@@ -13,6 +13,7 @@ using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
 using Grillside.Engine.Resources;
+using Grillside.Game.Advertising;
 using Grillside.Game.Platform;
 using Grillside.Scene.Autoplay;
 
@@ -120,6 +121,7 @@ internal sealed class DesktopApp(HostOptions options)
         IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
         var links = new DesktopApplicationServices(log, opener);
         world.Services.Set<IApplicationServices>(links);
+        houseAds.Screen.ClickThrough = creative => links.OpenUrl(OurAds.StoreLink + creative.AppId);
         world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
         using var toast = new Toast(log, renderer.Font);
