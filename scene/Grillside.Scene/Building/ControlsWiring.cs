@@ -27,6 +27,8 @@ internal static class ControlsWiring
         pause.Body = pauseUi.Body;
         pause.SettingPanel = menu.Settings.Panel;
         pause.Director = director;
+        pause.Hint = hud.HintPanel;
+        pause.Tile = menu.CrossPromotion;
         Bind(pauseUi.Resume, pause, nameof(PauseMenu.Resume), pause.Resume).Shortcut = Key.Escape;
         pauseUi.Resume.GetRequiredComponent<UiButton>().SecondShortcut = Key.P;
         // Enter presses the main button on screen, and while paused that is Resume (the panel covers the others).

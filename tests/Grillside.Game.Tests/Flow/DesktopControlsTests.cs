@@ -64,6 +64,29 @@ public class DesktopControlsTests
     }
 
     [Fact]
+    public void While_paused_the_tile_holds_still_and_the_hint_steps_aside_until_the_game_goes_on()
+    {
+        var k = Kitchen.Start();
+        var tile = k.Director.ourAds;
+        k.Step(0.7);
+        Key(k, Engine.Input.Key.Escape);
+        var held = tile.LocalRotation;
+        k.Step(1); // the UI's own motions (the pause panel's pop-in) run on; the tile's rocking does not
+        Assert.Equal(held, tile.LocalRotation);
+        Key(k, Engine.Input.Key.Escape);
+        k.Step(0.3);
+        Assert.NotEqual(held, tile.LocalRotation);
+
+        k.PlayToBox();
+        var hint = k.Find("Hint");
+        Assert.True(hint.ActiveSelf);
+        Key(k, Engine.Input.Key.Escape);
+        Assert.False(hint.ActiveSelf); // the pause and settings panels would cover half of it
+        Key(k, Engine.Input.Key.Enter);
+        Assert.True(hint.ActiveSelf);
+    }
+
+    [Fact]
     public void Losing_focus_pauses_Settings_opens_and_closes_over_the_pause_and_Quit_saves_and_asks_to_close()
     {
         var prefs = new MemoryPreferences();
