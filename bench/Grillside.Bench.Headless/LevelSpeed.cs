@@ -9,10 +9,10 @@ namespace Grillside.Bench.Headless;
 /// </summary>
 public static class LevelSpeed
 {
-    /// <summary>Levels played before measuring. Even with calls counted at once (see the project) the
-    /// JIT moves the frame's methods up a tier over several levels: on a quiet machine the first
-    /// levels ran at 800 to 2,500 game s per wall s and the speed settled from about the eighth on
-    /// (4,400 to 5,800). A level takes a few tens of milliseconds, so a long warm-up costs little.</summary>
+    /// <summary>Levels played before measuring. The JIT moves the frame's methods up a tier over several
+    /// levels (the runtime counts calls only after 100 ms without new compilations, which each level's
+    /// scene build keeps restarting): the first levels run several times slower than the settled ones.
+    /// A level takes a fraction of a second, so a long warm-up costs little.</summary>
     public const int WarmUpLevels = 12;
 
     /// <summary>Plays <paramref name="warmUp"/> levels, then measures <paramref name="runs"/>; with no warm-up the first is a fresh process's first level.</summary>

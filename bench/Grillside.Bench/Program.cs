@@ -36,6 +36,7 @@ public static class Program
             Raylib.CloseWindow();
             return 0;
         }
+        if (Environment.GetEnvironmentVariable("PROBE") is { } probe) { Probe.Run(double.Parse(probe)); Raylib.CloseWindow(); return 0; }
         if (settings.Kitchen || settings.Level)
         {
             try

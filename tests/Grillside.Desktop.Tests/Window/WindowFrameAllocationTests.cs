@@ -36,6 +36,8 @@ public sealed class WindowFrameAllocationTests : IDisposable
             "This test opens its window inside the test process: run it on a display (scripts/test.sh starts one).");
         var log = new Log();
         using var window = new DesktopWindow(new HostOptions { Width = 640, Height = 360 }, verboseRaylib: false);
+        // Allocation is counted, not timed: the frames need not wait for the game's 60 a second.
+        Raylib.SetTargetFPS(0);
         var assets = new DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
         using var renderer = new FrameRenderer(assets, log);
         var world = new World(new WorldOptions { Log = log, Preferences = new MemoryPreferences(), Assets = assets, AudioOutput = new SilentAudioOutput(), Seed = 3 });
@@ -43,32 +45,36 @@ public sealed class WindowFrameAllocationTests : IDisposable
         SceneCatalog.Register(world.Scenes);
         world.Scenes.LoadNow(SceneCatalog.FirstScene);
         var player = new Autoplayer(2, 3);
+        long drawStart = 0, drawEnd = 0;
         Action draw = () =>
         {
             Raylib.BeginDrawing();
+            drawStart = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(world);
+            drawEnd = GC.GetAllocatedBytesForCurrentThread();
         };
 
         int steady = 0, merges = 0;
         long allocated = 0;
-        string? first = null;
+        var offenders = new List<string>();
         for (int frames = 0; !world.QuitRequested && frames < 400 * 20; frames++)
         {
             player.BeforeFrame(world);
             long events = world.EventCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.RunFrame(0.05, draw);
+            long engine = GC.GetAllocatedBytesForCurrentThread() - before - (drawEnd - drawStart);
             Raylib.EndDrawing();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (player.LevelsCompleted < 1) merges = renderer.Scene.List.Batcher.RebuildCount;
             if (player.LevelsCompleted < 1 || world.EventCount != events) continue;
             steady++;
             allocated += bytes;
-            if (bytes > 0) first ??= $"{bytes} B at {world.Time.Now:F2} s, {renderer.LastDrawCount} draws";
+            if (bytes > 0) offenders.Add($"{bytes} B at {world.Time.Now:F2} s ({engine} B in the engine's frame, {drawEnd - drawStart} B drawing, {renderer.LastDrawCount} draws)");
         }
         Assert.True(world.QuitRequested, "the two levels did not finish");
         Assert.True(steady > 300, $"only {steady} steady frames in the second level");
-        Assert.True(allocated == 0, $"{allocated} bytes over {steady} steady frames, first {first}");
+        Assert.True(allocated == 0, $"{allocated} bytes over {steady} steady frames, in {offenders.Count}: {string.Join(", ", offenders.Take(5))}");
         Assert.True(merges > 0, "nothing was merged in the first level");
         Assert.Equal(merges, renderer.Scene.List.Batcher.RebuildCount);
     }
