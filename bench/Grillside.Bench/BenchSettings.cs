@@ -4,7 +4,7 @@ namespace Grillside.Bench;
 
 /// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling, and which bench.</summary>
 internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true,
-    bool Kitchen = false, bool BareWindow = false, bool Level = false)
+    bool Kitchen = false, bool BareWindow = false, bool Level = false, bool Recording = false)
 {
     /// <summary>Frames drawn by each loop before measuring.</summary>
     public const int WarmupFrames = 60;
@@ -28,7 +28,8 @@ internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Wid
                 "--kitchen" => s with { Kitchen = true },
                 "--bare-window" => s with { BareWindow = true },
                 "--level" => s with { Level = true },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --level, --bare-window)"),
+                "--recording" => s with { Recording = true },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --level, --bare-window, --recording)"),
             };
         }
         return s;

@@ -36,7 +36,12 @@ public static class Program
             Raylib.CloseWindow();
             return 0;
         }
-        if (Environment.GetEnvironmentVariable("PROBE") is { } probe) { Probe.Run(double.Parse(probe)); Raylib.CloseWindow(); return 0; }
+        if (settings.Recording)
+        {
+            try { RecordingBench.Run(settings); }
+            finally { Raylib.CloseWindow(); }
+            return 0;
+        }
         if (settings.Kitchen || settings.Level)
         {
             try

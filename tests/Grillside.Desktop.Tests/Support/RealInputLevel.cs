@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Grillside.Scene.Controls;
 
 namespace Grillside.Desktop.Tests.Support;
@@ -9,18 +8,21 @@ namespace Grillside.Desktop.Tests.Support;
 /// clicks, the knife held with the space bar (or tapped, with tap-to-cut), then Escape and Quit on the
 /// pause panel close the game.
 /// </summary>
-internal static partial class RealInputLevel
+internal static class RealInputLevel
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
-    /// <summary>Plays the level at <paramref name="fps"/> frames a second; game time runs <paramref name="timeScale"/> times as fast as the clock.</summary>
-    public static void Play(int fps, bool tapToCut, double timeScale)
+    /// <summary>Plays the level at <paramref name="fps"/> frames a second; game time runs <paramref name="timeScale"/> times as fast as the clock.
+    /// With <paramref name="replay"/> the ads are flaky, and the game's own recording of the session is replayed: headless with every
+    /// digest matching, then in a window (eight times as fast) to the same end state.</summary>
+    public static void Play(int fps, bool tapToCut, double timeScale, bool replay = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            Play(folder, fps, tapToCut, timeScale);
+            Play(folder, fps, tapToCut, timeScale, replay);
+            if (replay) Replay(Path.Combine(folder, "recordings", "session.grr"));
         }
         finally
         {
@@ -29,21 +31,17 @@ internal static partial class RealInputLevel
         }
     }
 
-    private static void Play(string folder, int fps, bool tapToCut, double timeScale)
+    private static void Play(string folder, int fps, bool tapToCut, double timeScale, bool flakyAds)
     {
         if (tapToCut) File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"tapToCut\": 1 }");
         var layout = new KitchenLayout(960, 540);
         using var game = LiveGame.Start(folder, ["--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
-            "--guide", "--trace-input", "--quit-after", "900", .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
+            "--guide", "--trace-input", "--quit-after", "900", .. flakyAds ? (string[])["--ads-failure", "flaky"] : [], .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
         var done = new List<string>();
         while (true)
         {
-            var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
-            Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", done)}");
-            var move = GuideLine().Match(line);
-            Assert.True(move.Success, line);
-            string what = move.Groups[1].Value;
-            float x = float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), y = float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture);
+            var (what, at) = GuideMove.Next(game, StepLimit, done);
+            float x = at.X, y = at.Y;
             done.Add(what);
             if (what == "Menu") break;
             if (what == "hold the knife" && !tapToCut)
@@ -72,6 +70,14 @@ internal static partial class RealInputLevel
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
     }
 
-    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
-    private static partial Regex GuideLine();
+    private static void Replay(string recording)
+    {
+        Assert.True(File.Exists(recording), "the game kept no recording of the session");
+        var check = HostExecutable.Run("--replay", recording, "--replay-check");
+        Assert.True(check.ExitCode == 0, $"exit code {check.ExitCode}: {check.Stdout} {check.Stderr}");
+        Assert.Contains("every digest the same", check.Stdout, StringComparison.Ordinal);
+        var watched = HostExecutable.Run(new Dictionary<string, string>(), TimeSpan.FromSeconds(120), "--replay", recording, "--time-scale", "8");
+        Assert.True(watched.ExitCode == 0, $"exit code {watched.ExitCode}: {watched.Stdout} {watched.Stderr}");
+        Assert.Contains("every digest the same", watched.Stdout, StringComparison.Ordinal);
+    }
 }
