@@ -21,7 +21,8 @@ namespace Grillside.Desktop.Tests.Window;
 /// Nothing is merged again in the second level either: its load takes the first's merged meshes over,
 /// and no batch breaks in play (each merge of the stall's batches allocated megabytes).
 /// </summary>
-[LongRunning(55)]
+[LongRunning(45)]
+[Collection(AloneInProcess.Name)]
 public sealed class WindowFrameAllocationTests : IDisposable
 {
     // The game's static state is process-wide: this class takes its turn with the others that use it here.
