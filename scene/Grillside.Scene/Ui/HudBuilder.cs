@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Building;
+using Grillside.Scene.Effects;
 
 namespace Grillside.Scene.Ui;
 
@@ -9,9 +10,6 @@ namespace Grillside.Scene.Ui;
 /// level-complete text, the countdown display and the four seasoning buttons.</summary>
 internal static class HudBuilder
 {
-    /// <summary>The menu button's centre above the bottom edge (clear of the bottom banner), and its height.</summary>
-    private const float MenuY = -172, MenuHeight = 104;
-    private const float CardHeight = 170, CardGap = 8;
 
     public static Hud Build(UiKit ui, Engine.Scene.GameObject canvas)
     {
@@ -23,15 +21,14 @@ internal static class HudBuilder
 
         var next = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
         var finish = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
-        var menu = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, MenuY), new Vector2(280, MenuHeight), "Menu", "icon_menu", UiKit.Mustard).Object);
+        var menu = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, EndCardPlacement.RowY), EndCardPlacement.MenuSize, "Menu", "icon_menu", UiKit.Mustard).Object);
 
-        // On a cream card, low over the counter just above the menu button (which stands clear of the bottom
-        // banner): bright caps, faces and cars must not swallow the letters, and the cheering customer's face
-        // stays in view above it.
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap - CardHeight / 2), new Vector2(700, CardHeight));
+        // On a cream card, so bright caps, faces and cars do not swallow the letters; low over the counter
+        // beside or above the menu button (EndCardPlacement), so the cheering customer stays in view.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, EndCardPlacement.RowY), EndCardPlacement.CardSize);
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
-        ui.Label("Text", complete, "Level Complete!", 72, UiKit.Tomato, new Vector2(0, -20), new Vector2(660, 100));
-        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
+        ui.Label("Text", complete, "Level Complete!", 54, UiKit.Tomato, new Vector2(0, -15), new Vector2(530, 64));
+        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 26, UiKit.Ink, new Vector2(0, 32), new Vector2(530, 32));
         Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
