@@ -165,11 +165,25 @@ public sealed class World
     /// </summary>
     public void RunFrame(double delta, Action? draw = null)
     {
-        if (Paused)
+        FrameTap?.FrameStarting(this, delta);
+        Log.BeginGameLines();
+        try
         {
-            RunPausedFrame(delta, draw);
-            return;
+            if (Paused) RunPausedFrame(delta, draw);
+            else RunPlayingFrame(delta, draw);
         }
+        finally
+        {
+            Log.EndGameLines();
+        }
+        FrameTap?.FrameEnded(this);
+    }
+
+    /// <summary>Told of every frame as it starts, before it takes its input, and as it ends (a session recorder); null when nothing listens.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
+    private void RunPlayingFrame(double delta, Action? draw)
+    {
         Time.Advance(delta);
         Pointer.BeginFrame();
         Keys.BeginFrame();
@@ -202,7 +216,7 @@ public sealed class World
         Routines.RunTimed();
         Audio.Advance(delta);
 
-        draw?.Invoke();
+        Draw(draw);
         Routines.RunEndOfFrame();
     }
 
@@ -221,7 +235,22 @@ public sealed class World
         bool uiMoving = Motions.AdvanceUi((float)Math.Max(0, delta));
         // The layout only changes through input or a UI motion; a still pause costs nothing.
         if (input || uiMoving) Ui.UpdateStates(Pointer);
-        draw?.Invoke();
+        Draw(draw);
+    }
+
+    /// <summary>The host's drawing, whose log lines are the host's own.</summary>
+    private void Draw(Action? draw)
+    {
+        if (draw is null) return;
+        Log.EndGameLines();
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Log.BeginGameLines();
+        }
     }
 
     /// <summary>The live components of active objects that fill in the step's hook (Update, or

@@ -54,6 +54,13 @@ public class DesktopControlsTests
         k.Click(k.Find("resumeBtn"));
         Assert.False(k.World.Paused);
         Assert.False(k.Find("pausePanel").ActiveSelf);
+
+        k.Step(15); // the Finish button, Enter's other taker, is shown under the pause panel
+        Assert.True(d.finishBtn.ActiveSelf);
+        Key(k, Engine.Input.Key.Escape);
+        Key(k, Engine.Input.Key.Enter);
+        Assert.False(k.World.Paused);
+        Assert.True(d.finishBtn.ActiveSelf);
     }
 
     [Fact]
