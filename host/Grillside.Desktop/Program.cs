@@ -29,7 +29,7 @@ public static class Program
             Console.Out.WriteLine($"Grillside {AppVersion.Text}");
             return 0;
         }
-        if (options.ReplayFile is not null && options.Headless) return HeadlessReplay.Run(options);
+        if (options.ReplayFile is not null) return options.Headless ? HeadlessReplay.Run(options) : new WindowReplay(options).Run();
         return new DesktopApp(options).Run();
     }
 }

@@ -16,6 +16,7 @@ using Grillside.Engine.Resources;
 using Grillside.Game.Advertising;
 using Grillside.Game.Platform;
 using Grillside.Scene.Autoplay;
+using Grillside.Scene.Controls;
 
 namespace Grillside.Desktop.App;
 
@@ -138,10 +139,13 @@ internal sealed class DesktopApp(HostOptions options)
         var screenshotKey = new ScreenshotKey(world, capture, toast);
         var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(world, window, overlay, ads, share, screenshotKey).Pressed);
         input.Start();
-        using var recorder = options.RecordFile is { } recordFile
-            ? SessionStart.Record(recordFile, world, log, new SessionHeader(AppVersion.Text, world.Random.Seed, options.Scene,
-                options.AdsDeveloperKeys, shape.Width, shape.Height, _startPreferences))
-            : null;
+        // --record FILE records there; otherwise the game keeps this session's recording and the last one's itself.
+        var ring = new SessionRing(paths.DataDirectory);
+        var recordTo = options.RecordFile ?? ring.Rotate(log);
+        using var recorder = recordTo is null ? null
+            : SessionStart.Record(recordTo, world, log, new SessionHeader(AppVersion.Text, world.Random.Seed, options.Scene,
+                options.AdsDeveloperKeys, shape.Width, shape.Height, _startPreferences), explicitly: options.RecordFile is not null);
+        world.Services.Set<ISessionReport>(new SessionReport(paths, recorder, ring, toast, log));
         new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
             options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
             share, ads, toast, screenshotKey, options.TimeScale, options.FixedStep).Run();

@@ -12,6 +12,9 @@ internal sealed class FrameTimeOverlay(bool visible)
 
     public void Toggle() => Visible = !Visible;
 
+    /// <summary>Said first in the readout (a replay says so here); null for none.</summary>
+    public string? Label { get; set; }
+
     public void Record(double frameSeconds)
     {
         if (frameSeconds > 0) _window.Add(frameSeconds);
@@ -21,7 +24,7 @@ internal sealed class FrameTimeOverlay(bool visible)
     {
         if (!Visible) return;
         double mean = _window.MeanMilliseconds;
-        var text = string.Format(CultureInfo.InvariantCulture, "{0:0} fps  {1:0.0} ms  p95 {2:0.0}  max {3:0.0}  draws {4}",
+        var text = (Label is { } label ? label + "  " : "") + string.Format(CultureInfo.InvariantCulture, "{0:0} fps  {1:0.0} ms  p95 {2:0.0}  max {3:0.0}  draws {4}",
             mean > 0 ? 1000 / mean : 0, mean, _window.PercentileMilliseconds(0.95), _window.PercentileMilliseconds(1), drawCalls);
         const int size = 20, pad = 8;
         int width = Raylib.MeasureText(text, size);

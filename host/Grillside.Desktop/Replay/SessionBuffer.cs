@@ -79,6 +79,13 @@ internal sealed class SessionBuffer
         Float(value);
     }
 
+    public void Bytes(ReadOnlySpan<byte> bytes)
+    {
+        Room(bytes.Length);
+        bytes.CopyTo(_bytes.AsSpan(Length));
+        Length += bytes.Length;
+    }
+
     public void Text(string value)
     {
         int count = Encoding.UTF8.GetByteCount(value);

@@ -11,8 +11,9 @@ namespace Grillside.Desktop.Replay;
 /// <see cref="SessionFormat.DigestInterval"/> frames and an end record. Runs on the main thread only; a
 /// frame that brings nothing new costs two or three bytes and allocates nothing.
 /// </summary>
-internal sealed class SessionRecorder(SessionWriter writer, Log log) : IFrameTap, IDisposable
+internal sealed class SessionRecorder(SessionWriter writer, Log log, string? path = null) : IFrameTap, IDisposable
 {
+    private Action<byte[]?>? _snapshot;
     private bool _started, _ended, _inFrame, _focus = true;
     private int _gameCallbacks;
     private double _delta = double.NaN;
@@ -85,12 +86,48 @@ internal sealed class SessionRecorder(SessionWriter writer, Log log) : IFrameTap
         if (_ended) return;
         _inFrame = false;
         Frames++;
-        if (Frames % SessionFormat.DigestInterval != 0) return;
-        var b = writer.Block;
-        b.Byte((byte)RecordTag.Digest);
-        b.Unsigned((ulong)Frames);
-        WorldDigest.Of(world).Write(b);
-        Flush();
+        if (Frames % SessionFormat.DigestInterval == 0)
+        {
+            var b = writer.Block;
+            b.Byte((byte)RecordTag.Digest);
+            b.Unsigned((ulong)Frames);
+            WorldDigest.Of(world).Write(b);
+            Flush();
+        }
+        if (_snapshot is { } then)
+        {
+            _snapshot = null;
+            then(Snapshot(world));
+        }
+    }
+
+    /// <summary>After the current frame ends, hands <paramref name="then"/> the recording so far as a whole
+    /// recording of its own (closed with an end record, the file itself going on), or null when it cannot be read back.</summary>
+    public void RequestSnapshot(Action<byte[]?> then) => _snapshot = then;
+
+    private byte[]? Snapshot(World world)
+    {
+        if (path is null || _ended) return null;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var written = new byte[writer.BytesWritten];
+            file.ReadExactly(written);
+            var tail = new SessionBuffer();
+            tail.Bytes(writer.Block.Written);
+            tail.Byte((byte)RecordTag.End);
+            tail.Unsigned((ulong)Frames);
+            WorldDigest.Of(world).Write(tail);
+            var copy = new MemoryStream(written.Length + tail.Length + 8);
+            copy.Write(written);
+            SessionWriter.WriteBlock(copy, tail.Written);
+            return copy.ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The recording could not be read back from '{path}': {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>An ad notification ran on the main thread, at its place in this frame's queue run.</summary>

@@ -17,6 +17,7 @@ internal static class SessionServices
         Wrap<ILocalClock>(world, live => new RecordingLocalClock(live, recorder));
         Wrap<IDataFolder>(world, live => new RecordingDataFolder(live, recorder));
         Wrap<IScreenCapture>(world, live => new RecordingScreenCapture(live, recorder));
+        Wrap<IToast>(world, live => new OutsideToast(live, recorder));
     }
 
     /// <summary>Gives the world the replay's services, which answer from <paramref name="tape"/>; the ad

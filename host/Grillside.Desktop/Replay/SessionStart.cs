@@ -16,7 +16,7 @@ internal static class SessionStart
     }
 
     /// <summary>Records <paramref name="world"/> into <paramref name="path"/> from its next frame on; null (with one log line) when the file cannot be made.</summary>
-    public static SessionRecorder? Record(string path, World world, Log log, SessionHeader header)
+    public static SessionRecorder? Record(string path, World world, Log log, SessionHeader header, bool explicitly)
     {
         FileStream file;
         try
@@ -26,10 +26,11 @@ internal static class SessionStart
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Write($"The session cannot be recorded to '{path}': {e.Message}");
-            Console.Error.WriteLine($"grillside: the session cannot be recorded to '{path}': {e.Message}");
+            // Asked for on the command line, the failure is said on the terminal too; the game's own recording is said in the log only.
+            if (explicitly) Console.Error.WriteLine($"grillside: the session cannot be recorded to '{path}': {e.Message}");
             return null;
         }
-        var recorder = new SessionRecorder(new SessionWriter(file), log);
+        var recorder = new SessionRecorder(new SessionWriter(file), log, path);
         SessionServices.Record(world, recorder);
         recorder.Start(world, header);
         log.Write($"Recording the session to '{Path.GetFullPath(path)}'.");

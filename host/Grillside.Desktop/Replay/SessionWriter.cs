@@ -31,14 +31,21 @@ internal sealed class SessionWriter(Stream stream) : IDisposable
     public void EndBlock()
     {
         var payload = Block.Written;
-        BinaryPrimitives.WriteUInt32LittleEndian(_frame, (uint)payload.Length);
-        stream.Write(_frame, 0, 4);
-        stream.Write(payload);
-        BinaryPrimitives.WriteUInt32LittleEndian(_frame, Crc32.Compute(payload));
-        stream.Write(_frame, 0, 4);
+        WriteBlock(stream, payload, _frame);
         stream.Flush();
         BytesWritten += payload.Length + 8;
         Block.Clear();
+    }
+
+    /// <summary>Writes one block: the payload's length, the payload and its CRC-32.</summary>
+    public static void WriteBlock(Stream into, ReadOnlySpan<byte> payload, byte[]? scratch = null)
+    {
+        scratch ??= new byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(scratch, (uint)payload.Length);
+        into.Write(scratch, 0, 4);
+        into.Write(payload);
+        BinaryPrimitives.WriteUInt32LittleEndian(scratch, Crc32.Compute(payload));
+        into.Write(scratch, 0, 4);
     }
 
     public void Dispose() => stream.Dispose();
