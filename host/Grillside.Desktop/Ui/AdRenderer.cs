@@ -5,6 +5,7 @@ using Grillside.Desktop.Rendering;
 using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Game.Platform;
+using Grillside.Scene.Controls;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Ui;
@@ -34,10 +35,16 @@ internal sealed class AdRenderer : IDisposable
         _earned = string.Create(CultureInfo.InvariantCulture, $"Reward earned: {settings.RewardAmount} {settings.RewardType}");
     }
 
-    public void Draw(HouseAdScreen screen, Vector2 size)
+    /// <summary>Draws what is on <paramref name="screen"/>; with <paramref name="dimmed"/> the banner lies under the
+    /// pause panel's shade, as the game does.</summary>
+    public void Draw(HouseAdScreen screen, Vector2 size, bool dimmed = false)
     {
         if (screen.Open is { } ad) DrawFullWindow(ad, size);
-        else if (screen.VisibleBanner is { Creative: { } creative }) DrawBanner(creative, size);
+        else if (screen.VisibleBanner is { Creative: { } creative })
+        {
+            DrawBanner(creative, size);
+            if (dimmed) Raylib.DrawRectangleRec(Rect(BannerArea.For(AdSize.Banner, AdPosition.Bottom, size)), Colour(PauseMenu.Shade));
+        }
     }
 
     private void DrawBanner(HouseCreative c, Vector2 screen)

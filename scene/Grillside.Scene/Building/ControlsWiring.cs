@@ -27,6 +27,8 @@ internal static class ControlsWiring
         pause.Body = pauseUi.Body;
         pause.SettingPanel = menu.Settings.Panel;
         pause.Director = director;
+        pause.Hint = hud.HintPanel;
+        pause.Tile = menu.CrossPromotion;
         Bind(pauseUi.Resume, pause, nameof(PauseMenu.Resume), pause.Resume).Shortcut = Key.Escape;
         pauseUi.Resume.GetRequiredComponent<UiButton>().SecondShortcut = Key.P;
         // Enter presses the main button on screen, and while paused that is Resume (the panel covers the others).
@@ -40,6 +42,10 @@ internal static class ControlsWiring
         cutMode.Knife = knife.Knife.GetRequiredComponent<cutting>();
         cutMode.NextBtn = hud.NextButton;
         Bind(cutModeSwitch, cutMode, nameof(CutModeSetting.Toggle), cutMode.Toggle);
+        var wording = controls.AddComponent<CutHintWording>();
+        wording.Setting = cutMode;
+        wording.Label = hud.HintLabel;
+        wording.Knife = knife.Knife;
 
         foreach (var main in (GameObject[])[menu.PlayButton, hud.NextButton, hud.FinishButton, hud.MenuButton])
             main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;
