@@ -7,10 +7,10 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// Merges the renderers that never move per material (<see cref="StaticBatch"/>). What may move is read
 /// from the scene (<see cref="MotionReach"/>: the characters, cars, knife, picks, skewer, drinks and
-/// anything a script holds), so the rest, the stall and the street, is merged <see cref="GatherFrames"/>
-/// frames after it is first seen (a scene's load) and stays merged while the world moves around it.
-/// Renderers first seen later (shown for the first time) form batches of their own, so they never
-/// rebuild the stall's. A merged renderer that moves after all, changes mesh or material, hides or goes away leaves
+/// anything a script holds), so the rest, the stall and the street, is merged in the very frame it is
+/// first seen (a scene's load) and stays merged while the world moves around it. Renderers first seen
+/// in a later frame (shown for the first time) form batches of their own, so they never rebuild the
+/// stall's. A merged renderer that moves after all, changes mesh or material, hides or goes away leaves
 /// its batch, is drawn on its own from then on, and the batch is rebuilt without it. A batch whose members
 /// are all gone (the scene was loaded again) is kept for a while, so the next scene's batch of the same
 /// meshes in the same places takes its merged mesh over instead of merging again. Transparent
@@ -20,12 +20,6 @@ namespace Grillside.Desktop.Rendering;
 internal sealed class StaticBatcher(bool bake = false) : IDisposable
 {
     public const int SweepInterval = 600;
-
-    /// <summary>
-    /// Frames between the last renderer first seen and the merge: a scene's worth merges at once, and not in
-    /// the first frame, which the window shows as soon as it can (the first merge welds about 100k vertices).
-    /// </summary>
-    public const int GatherFrames = 3;
 
     private sealed class Track
     {
@@ -45,7 +39,6 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     private readonly MotionReach _reach = new();
     private readonly List<MeshRenderer> _pending = new();
     private long _frame;
-    private long _lastPending;
     private World? _world;
     private long _readFrame = -1;
     private Predicate<MeshRenderer>? _leaves;
@@ -74,7 +67,6 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
             {
                 t.Pending = true;
                 _pending.Add(r);
-                _lastPending = _frame;
             }
         }
         else if (t.Transform != toWorld || !ReferenceEquals(t.Material, material) || !ReferenceEquals(t.Mesh, mesh))
@@ -99,7 +91,7 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
             foreach (var m in batch.Members)
                 if (_tracks[m].Seen != _frame) { batch.Valid = false; break; }
         }
-        if (_pending.Count > 0 && _frame - _lastPending >= GatherFrames) MergePending();
+        if (_pending.Count > 0) MergePending();
         else RebuildBroken();
         if (_frame % SweepInterval == 0) Sweep();
     }
@@ -151,7 +143,7 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
 
     private void MergePending()
     {
-        // What was first seen together is merged apart from the batches already built.
+        // What is first seen in one frame is merged apart from the batches already built.
         _gathering.Clear();
         foreach (var r in _pending)
         {
