@@ -42,6 +42,10 @@ internal static class ControlsWiring
         cutMode.Knife = knife.Knife.GetRequiredComponent<cutting>();
         cutMode.NextBtn = hud.NextButton;
         Bind(cutModeSwitch, cutMode, nameof(CutModeSetting.Toggle), cutMode.Toggle);
+        var wording = controls.AddComponent<CutHintWording>();
+        wording.Setting = cutMode;
+        wording.Label = hud.HintLabel;
+        wording.Knife = knife.Knife;
 
         foreach (var main in (GameObject[])[menu.PlayButton, hud.NextButton, hud.FinishButton, hud.MenuButton])
             main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;

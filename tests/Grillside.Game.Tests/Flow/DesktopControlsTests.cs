@@ -150,6 +150,28 @@ public class DesktopControlsTests
         Assert.Equal(loads + 1, k.World.Scenes.LoadCount);
     }
 
+    [Theory]
+    [InlineData(0, "Hold to cut", "Tap to cut")]
+    [InlineData(1, "Tap to cut", "Hold to cut")]
+    public void The_knifes_hint_names_the_cutting_mode_and_follows_a_change_while_it_shows(int tapToCut, string shown, string afterToggle)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(PreferenceKeys.TapToCut, tapToCut);
+        var k = Kitchen.Start(preferences: prefs);
+        k.PlayToBox();
+        k.Pick(0, 2, 5);
+        var hint = k.Find("HintText").GetRequiredComponent<UiText>();
+        // From the first frame the knife is drawn in.
+        Assert.True(k.Host.StepUntil(() => k.Knife.ActiveSelf, 3), "the knife never showed");
+        Assert.True(k.Director.Hint.ActiveInHierarchy);
+        Assert.Equal(shown, hint.Text);
+        Assert.True(k.Find("HintRing").ActiveInHierarchy, "the ring does not mark the board");
+
+        k.Find("Controls").GetRequiredComponent<CutModeSetting>().Toggle();
+        k.Host.StepFrame();
+        Assert.Equal(afterToggle, hint.Text);
+    }
+
     [Fact]
     public void Tap_to_cut_starts_the_knife_on_one_click_and_stops_it_on_the_next_and_is_stored_under_its_own_key()
     {
