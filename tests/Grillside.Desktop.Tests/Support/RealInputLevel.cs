@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Grillside.Scene.Controls;
 
 namespace Grillside.Desktop.Tests.Support;
@@ -9,7 +8,7 @@ namespace Grillside.Desktop.Tests.Support;
 /// clicks, the knife held with the space bar (or tapped, with tap-to-cut), then Escape and Quit on the
 /// pause panel close the game.
 /// </summary>
-internal static partial class RealInputLevel
+internal static class RealInputLevel
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
@@ -41,12 +40,8 @@ internal static partial class RealInputLevel
         var done = new List<string>();
         while (true)
         {
-            var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
-            Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", done)}");
-            var move = GuideLine().Match(line);
-            Assert.True(move.Success, line);
-            string what = move.Groups[1].Value;
-            float x = float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), y = float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture);
+            var (what, at) = GuideMove.Next(game, StepLimit, done);
+            float x = at.X, y = at.Y;
             done.Add(what);
             if (what == "Menu") break;
             if (what == "hold the knife" && !tapToCut)
@@ -85,7 +80,4 @@ internal static partial class RealInputLevel
         Assert.True(watched.ExitCode == 0, $"exit code {watched.ExitCode}: {watched.Stdout} {watched.Stderr}");
         Assert.Contains("every digest the same", watched.Stdout, StringComparison.Ordinal);
     }
-
-    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
-    private static partial Regex GuideLine();
 }
