@@ -39,10 +39,12 @@ public static class KitchenScene
         var pause = PauseUiBuilder.Build(ui, canvas, menu.Settings);
         var cutMode = CutModeRowBuilder.Build(ui, menu.Settings.Panel.GetChild(0));
         var kitchenUi = new KitchenUi(menu, removeAds, hud, pause, cutMode);
+        var orderUi = OrderUiBuilder.Build(ui, canvas, menu, hud);
 
         var director = KitchenWiring.Wire(kit, kitchen, kitchenUi);
         SharingUiBuilder.Build(ui, menu, director);
         Effects.EffectsWiring.Wire(kit, kitchen, kitchenUi);
         ControlsWiring.Wire(kit, kitchenUi, knife, director);
+        Orders.OrderWiring.Wire(kit, kitchen, kitchenUi, orderUi);
     }
 }

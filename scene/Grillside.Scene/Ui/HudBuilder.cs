@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Building;
+using Grillside.Scene.Orders;
 
 namespace Grillside.Scene.Ui;
 
@@ -11,7 +12,7 @@ internal static class HudBuilder
 {
     /// <summary>The menu button's centre above the bottom edge (clear of the bottom banner), and its height.</summary>
     private const float MenuY = -172, MenuHeight = 104;
-    private const float CardHeight = 170, CardGap = 8;
+    private const float CardGap = 8;
 
     public static Hud Build(UiKit ui, Engine.Scene.GameObject canvas)
     {
@@ -27,11 +28,13 @@ internal static class HudBuilder
 
         // On a cream card, low over the counter just above the menu button (which stands clear of the bottom
         // banner): bright caps, faces and cars must not swallow the letters, and the cheering customer's face
-        // stays in view above it.
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap - CardHeight / 2), new Vector2(700, CardHeight));
+        // stays in view above it. Its bottom edge stays put: the rating's reason lines make it grow upwards,
+        // so everything on it is placed from its top edge.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap), new Vector2(700, RatingCard.BaseHeight));
+        complete.GetRequiredComponent<UiRect>().Pivot = new Vector2(0.5f, 1f);
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
-        ui.Label("Text", complete, "Level Complete!", 72, UiKit.Tomato, new Vector2(0, -20), new Vector2(660, 100));
-        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 34, UiKit.Ink, new Vector2(0, 46), new Vector2(660, 46));
+        FromTop(ui.Label("Text", complete, "Level Complete!", 64, UiKit.Tomato, null, new Vector2(660, 90)), RatingCard.TitleY);
+        var servedLabel = FromTop(ui.Label("Served", complete, "Skewers served: 1", 32, UiKit.Ink, null, new Vector2(660, 44)), RatingCard.ServedY);
         Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
@@ -53,6 +56,14 @@ internal static class HudBuilder
         ui.Label("Text", loading, "Grillside", 80, UiKit.Tomato, Vector2.Zero, new Vector2(800, 120));
         Hidden(loading);
         return new Hud(hint, hintLabel, next, finish, menu, complete, servedLabel, countdown, seasoning, loading);
+    }
+
+    private static UiText FromTop(UiText label, float y)
+    {
+        var rect = label.GameObject.GetRequiredComponent<UiRect>();
+        rect.Anchor(0.5f, 0f);
+        rect.Position = new Vector2(0, y);
+        return label;
     }
 
     private static Engine.Scene.GameObject Hidden(Engine.Scene.GameObject o)
