@@ -4,6 +4,7 @@
 #   Grillside/game/                       the build (executable, runtime, assets)
 #   icons/hicolor/NxN/apps/grillside.png  the icon, in every size the build ships
 #   applications/grillside.desktop        the menu entry, whose Exec line starts the build above
+# and the command `grillside`, a link to the build, in ~/.local/bin (or $XDG_BIN_HOME).
 # Every file and folder it makes is listed in Grillside/game/install-manifest.txt, which
 # scripts/uninstall.sh reads to remove exactly those. Installing again replaces the previous install.
 #
@@ -46,6 +47,7 @@ for png in "$src"/assets/icons/grillside_*.png; do
   [ ! -e "$target" ] || { echo "install: '$target' exists and is not ours; not overwriting it" >&2; exit 1; }
 done
 [ ! -e "$ENTRY" ] || { echo "install: '$ENTRY' exists and is not ours; not overwriting it" >&2; exit 1; }
+[ ! -e "$BIN_LINK" ] && [ ! -L "$BIN_LINK" ] || { echo "install: '$BIN_LINK' exists and is not ours; not overwriting it" >&2; exit 1; }
 [ ${#icons[@]} -gt 0 ] || { echo "install: no grillside_N.png icons in '$src/assets/icons'" >&2; exit 1; }
 
 # The manifest is written as the install goes, so a failed install can still be undone by uninstall.
@@ -85,10 +87,19 @@ rm -f "$entry_tmp"
 record file "$ENTRY"
 if command -v desktop-file-validate >/dev/null 2>&1; then desktop-file-validate "$ENTRY"; fi
 
+make_dir "$BIN_DIR"
+ln -s "$GAME_DIR/grillside" "$BIN_LINK"
+record link "$BIN_LINK"
+
 write_manifest
 trap - EXIT
 echo "Installed Grillside $("$GAME_DIR/grillside" --version 2>/dev/null | sed 's/^Grillside //'):"
 echo "  build  $GAME_DIR"
 echo "  icon   $(dirname "$(dirname "$(dirname "$(icon_path 16)")")") (${#icons[@]} sizes)"
 echo "  entry  $ENTRY"
+echo "  command $BIN_LINK"
+case ":$PATH:" in
+  *":$BIN_DIR:"*) ;;
+  *) echo "$BIN_DIR is not on your PATH: add it (for example in ~/.profile) to start the game as 'grillside'." ;;
+esac
 echo "Remove it with: bash scripts/uninstall.sh"

@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
-# Makes a self-contained build of the game that runs on a machine without .NET: the executable,
-# the runtime, the game's assemblies compiled ahead of time (ReadyToRun) and the assets beside them.
+# Makes a self-contained build of the game that runs on a machine without .NET: one executable holding
+# the runtime and the game's assemblies compiled ahead of time (ReadyToRun), with raylib's native
+# library and the assets beside it. Debug symbols and XML docs are not shipped in the build.
 #
 #   bash scripts/publish.sh [-o DIR] [--no-archive] [RID ...]
 #
 # RID is a .NET runtime identifier: linux-x64 (the default), win-x64, osx-arm64, osx-x64. Each build
 # goes to DIR/RID (DIR defaults to out/publish), with DIR/grillside-VERSION-RID.tar.gz beside it unless
-# --no-archive. The script tells which builds it made and which it could not make, and why; it exits
-# non-zero when any could not be made.
+# --no-archive; its debug symbols go to DIR/RID-symbols (and grillside-VERSION-RID-symbols.tar.gz), for
+# reading a crash report's stack trace. The script tells which builds it made and which it could not
+# make, and why; it exits non-zero when any could not be made.
 #
 # The build is not trimmed: the engine finds the operations that buttons, delayed calls and motion
 # completions name, and copies components field by field, through reflection, which the trimmer cannot
@@ -22,7 +24,7 @@ while [ $# -gt 0 ]; do
   case "$1" in
     -o) [ $# -ge 2 ] || { echo "publish: -o needs a folder" >&2; exit 2; }; out="$2"; shift 2 ;;
     --no-archive) archive=0; shift ;;
-    -h|--help) sed -n '2,14p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -h|--help) sed -n '2,16p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
     -*) echo "publish: unknown option '$1' (see --help)" >&2; exit 2 ;;
     *) rids+=("$1"); shift ;;
   esac
@@ -49,8 +51,12 @@ for rid in "${rids[@]}"; do
   dest="$out/$rid"
   log="$(mktemp)"
   echo "== $rid: publishing Grillside $version into $dest"
-  rm -rf "$dest"
+  symbols="$out/$rid-symbols"
+  rm -rf "$dest" "$symbols"
+  # Single-file: the game's assemblies and the runtime inside the executable, read from it in memory (nothing
+  # is extracted at start); native libraries stay beside it. It starts as fast as the folder of files did.
   if ! dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
+      -p:PublishSingleFile=true -p:PublishDocumentationFiles=false \
       -o "$dest" -nologo -v quiet >"$log" 2>&1; then
     reason="$(grep -E -m1 'error [A-Z]+[0-9]+' "$log" | sed -E 's/^.*error ([A-Z]+[0-9]+): ?//; s/ \[[^]]*\]$//')"
     failed+=("$rid: dotnet publish failed: ${reason:-see the output above}")
@@ -59,6 +65,8 @@ for rid in "${rids[@]}"; do
     continue
   fi
   rm -f "$log"
+  mkdir -p "$symbols"
+  find "$dest" -maxdepth 1 -name '*.pdb' -exec mv -t "$symbols" {} +
   missing=()
   for f in $(expected_files "$rid") assets/icons/grillside_256.png; do
     [ -e "$dest/$f" ] || missing+=("$f")
@@ -70,7 +78,9 @@ for rid in "${rids[@]}"; do
   if [ "$archive" -eq 1 ]; then
     tarball="$out/grillside-$version-$rid.tar.gz"
     tar -C "$out" -czf "$tarball" --transform "s,^$rid,grillside-$version-$rid," "$rid"
-    made+=("$rid: $dest ($(du -sh "$dest" | cut -f1)), $tarball")
+    symbols_tarball="$out/grillside-$version-$rid-symbols.tar.gz"
+    tar -C "$out" -czf "$symbols_tarball" --transform "s,^$rid-symbols,grillside-$version-$rid-symbols," "$rid-symbols"
+    made+=("$rid: $dest ($(du -sh "$dest" | cut -f1)), $tarball, symbols in $symbols_tarball")
   else
     made+=("$rid: $dest ($(du -sh "$dest" | cut -f1))")
   fi

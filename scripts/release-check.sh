@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Checks the release path end to end, in a temporary folder:
-#  1. publishes the linux-x64 build and starts it under Xvfb from there with no .NET on PATH
-#     (--quit-after 2 --screenshot): it must exit cleanly, write its screenshot, log its version
-#     first, and give its window the icon (read back through X: xprop _NET_WM_ICON);
-#  2. installs that build into a temporary HOME, checks the entry, icons and build are in place and
-#     that the entry's Exec line starts the game, then uninstalls and checks nothing of it is left
-#     while the player's own files and other entries stay;
-#  3. installs and uninstalls once more under an XDG_DATA_HOME with a space in it: afterwards that
-#     folder is exactly as empty as before.
+#  1. publishes the linux-x64 build, checks it ships no debug symbols or XML docs (they go beside it),
+#     and starts it under Xvfb from there with no .NET on PATH (--quit-after 2 --screenshot): it must
+#     exit cleanly, write its screenshot, log its version first, give its window the icon (read back
+#     through X: xprop _NET_WM_ICON) and leave no lock file beside its preferences;
+#  2. installs that build into a temporary HOME, checks the entry, icons, build and the `grillside`
+#     command in ~/.local/bin are in place, that the command answers --version from a shell whose PATH
+#     has that folder and that the entry's Exec line starts the game, then uninstalls and checks
+#     nothing of it is left while the player's own files and other entries stay;
+#  3. installs and uninstalls once more under an XDG_DATA_HOME and an XDG_BIN_HOME with spaces in them:
+#     afterwards both folders are exactly as empty as before.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 repo="$(pwd)"
@@ -22,6 +24,10 @@ started=$SECONDS
 bash scripts/publish.sh -o "$tmp/publish" --no-archive linux-x64 >"$tmp/publish.log" 2>&1 || { cat "$tmp/publish.log"; fail "publishing linux-x64"; }
 build="$tmp/publish/linux-x64"
 note "published linux-x64 ($(du -sh "$build" | cut -f1)) in $((SECONDS - started)) s"
+shipped_debug="$(find "$build" -name '*.pdb' -o -name '*.xml' | head -5)"
+[ -z "$shipped_debug" ] || fail "the build ships debug files: $shipped_debug"
+[ -f "$tmp/publish/linux-x64-symbols/grillside.pdb" ] || fail "the build's symbols are not beside it in linux-x64-symbols"
+note "the build holds $(find "$build" -type f | wc -l) files, no .pdb or .xml; its symbols are beside it"
 
 # No .NET anywhere the game could look: an empty PATH folder, and no DOTNET_ROOT.
 mkdir -p "$tmp/empty-path"
@@ -63,6 +69,9 @@ check_run "$tmp/run" "the published build"
 first="$(head -n 1 "$tmp/run/data/grillside.log")"
 [[ "$first" == "Grillside $version starting"* ]] || fail "the log's first line is '$first', not the version $version"
 note "the published build ran without .NET on PATH; window icon set in $icon_count sizes; log starts '$first'"
+[ -f "$tmp/run/data/preferences.json" ] || fail "the published build saved no preferences at quit"
+[ ! -e "$tmp/run/data/preferences.json.lock" ] || fail "a lock file stayed beside the preferences after a clean exit"
+note "after a clean exit the preferences are saved and no lock file is left"
 
 # 2. Install into a temporary HOME, start the game through the entry's Exec line, uninstall.
 home="$tmp/home"
@@ -77,6 +86,10 @@ for png in "$build"/assets/icons/grillside_*.png; do
   size="${png##*_}"; size="${size%.png}"
   cmp -s "$png" "$share/icons/hicolor/${size}x${size}/apps/grillside.png" || fail "icon ${size}x${size} not installed"
 done
+bin="$home/.local/bin/grillside"
+[ -L "$bin" ] && [ "$(readlink "$bin")" = "$share/Grillside/game/grillside" ] || fail "install put no grillside command in $home/.local/bin"
+answer="$(env -i HOME="$home" PATH="$home/.local/bin:/usr/bin:/bin" bash -c 'grillside --version')" || fail "'grillside --version' failed"
+[ "$answer" = "Grillside $version" ] || fail "'grillside --version' on PATH answered '$answer'"
 grep -qx 'Categories=Game;.*' "$entry" && grep -qx 'Icon=grillside' "$entry" && grep -qx 'Name=Grillside' "$entry" \
   || fail "the entry lacks its name, icon or Game category: $(cat "$entry")"
 exec_line="$(sed -n 's/^Exec=//p' "$entry")"
@@ -88,22 +101,25 @@ check_run "$tmp/exec" "the entry's Exec line"
 note "installed: entry, $icon_count icons and the build in place; the Exec line starts the game"
 
 HOME="$home" XDG_DATA_HOME= bash scripts/uninstall.sh >"$tmp/uninstall.log" || { cat "$tmp/uninstall.log"; fail "uninstall"; }
-left="$(cd "$home" && find .local/share/applications/grillside.desktop .local/share/icons .local/share/Grillside/game 2>/dev/null || true)"
+left="$(cd "$home" && find .local/share/applications/grillside.desktop .local/share/icons .local/share/Grillside/game .local/bin 2>/dev/null || true)"
 [ -z "$left" ] || fail "uninstall left: $left"
 [ -f "$share/applications/other.desktop" ] || fail "uninstall removed another application's entry"
 [ -f "$share/Grillside/grillside.log" ] || fail "uninstall removed the player's log"
 note "uninstalled: nothing of the install left; another entry and the player's log kept"
 
-# 3. An XDG data home with a space in its path, empty before and after.
+# 3. An XDG data home and bin home with a space in their paths, empty before and after.
 xdg="$tmp/data home"
-mkdir -p "$xdg"
-HOME="$tmp/home2" XDG_DATA_HOME="$xdg" bash scripts/install.sh "$build" >"$tmp/install2.log" || { cat "$tmp/install2.log"; fail "install under '$xdg'"; }
+xbin="$tmp/bin home"
+mkdir -p "$xdg" "$xbin"
+HOME="$tmp/home2" XDG_DATA_HOME="$xdg" XDG_BIN_HOME="$xbin" bash scripts/install.sh "$build" >"$tmp/install2.log" || { cat "$tmp/install2.log"; fail "install under '$xdg'"; }
+[ "$("$xbin/grillside" --version)" = "Grillside $version" ] || fail "the command in '$xbin' does not answer --version"
 exec_line="$(sed -n 's/^Exec=//p' "$xdg/applications/grillside.desktop")"
 eval "set -- $exec_line"
 [ "$1" = "$xdg/Grillside/game/grillside" ] && [ -x "$1" ] || fail "the Exec line under '$xdg' reads '$exec_line'"
 [ "$("$1" --version)" = "Grillside $version" ] || fail "the installed build under '$xdg' does not answer --version"
-HOME="$tmp/home2" XDG_DATA_HOME="$xdg" bash scripts/uninstall.sh >/dev/null || fail "uninstall under '$xdg'"
+HOME="$tmp/home2" XDG_DATA_HOME="$xdg" XDG_BIN_HOME="$xbin" bash scripts/uninstall.sh >/dev/null || fail "uninstall under '$xdg'"
 [ -z "$(ls -A "$xdg")" ] || fail "uninstall left in '$xdg': $(cd "$xdg" && find . -mindepth 1 | head)"
+[ -z "$(ls -A "$xbin")" ] || fail "uninstall left in '$xbin': $(ls -A "$xbin")"
 [ ! -e "$tmp/home2" ] || fail "install under XDG_DATA_HOME wrote into HOME"
-note "install and uninstall under '$xdg': empty again afterwards"
+note "install and uninstall under '$xdg' and '$xbin': both empty again afterwards"
 note "all passed in $((SECONDS - started)) s"

@@ -20,8 +20,12 @@ ours() {
   case "$1" in
     tree) [ "$2" = "$GAME_DIR" ] ;;
     file) [ "$2" = "$ENTRY" ] || case "$2" in "$DATA_HOME"/icons/hicolor/*/apps/grillside.png) true ;; *) false ;; esac ;;
-    # the data home, folders inside it, and the data home's own parents when install had to make them
-    dir) case "$2" in "$DATA_HOME"|"$DATA_HOME"/*) true ;; *) case "$DATA_HOME" in "$2"/*) true ;; *) false ;; esac ;; esac ;;
+    # the command, and only while it still leads to the installed build
+    link) [ "$2" = "$BIN_LINK" ] && [ -L "$2" ] && [ "$(readlink -- "$2")" = "$GAME_DIR/grillside" ] ;;
+    # the data home, folders inside it, and the data home's own parents when install had to make them;
+    # the command's folder and its parents likewise
+    dir) case "$2" in "$DATA_HOME"|"$DATA_HOME"/*) true ;; *) case "$DATA_HOME/" in "$2"/*) true ;;
+           *) case "$BIN_DIR/" in "$2"/*) true ;; *) false ;; esac ;; esac ;; esac ;;
     *) return 1 ;;
   esac
 }
@@ -37,7 +41,7 @@ for line in "${lines[@]}"; do
   fi
   case "$kind" in
     tree) rm -rf -- "$path"; removed=$((removed + 1)) ;;
-    file) rm -f -- "$path"; removed=$((removed + 1)) ;;
+    file|link) rm -f -- "$path"; removed=$((removed + 1)) ;;
     dir) dirs=("$path" "${dirs[@]}") ;;
   esac
 done

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Grillside.Game.Platform;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Resources;
 using Grillside.Game;
@@ -12,9 +12,8 @@ public static class HeadlessKitchen
 {
     public static HeadlessHost Start(int seed)
     {
-        // The game keeps process-wide statics; reset them as a new process would have them.
-        foreach (var type in new[] { typeof(GlobalValues), typeof(GameManager), typeof(Grillside.Game.Audio.MusicManager) })
-            type.GetMethod("ResetForNewProcess", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)?.Invoke(null, null);
+        // The game keeps process-wide statics; start from a new process's.
+        ProcessState.ResetForNewProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions
         {
             Seed = seed,

@@ -285,7 +285,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{c.GetType().Name}.{hook} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 
@@ -319,7 +319,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}", e);
             return false;
         }
     }
@@ -333,7 +333,7 @@ public sealed class World
         }
         catch (Exception e) when (!ThrowOnComponentError)
         {
-            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}");
+            Log.Write($"{owner?.GetType().Name ?? "engine"}.{what} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 }

@@ -109,10 +109,14 @@ public sealed class Sharing : Component
 
     /// <summary>The date-stamped screenshot name for a moment: "dd-MM-yyyy_HH:mm:ss_" and the share image's
     /// name, with '-' for ':' where the data folder's file system refuses ':' in names.</summary>
-    internal string StampedName(DateTime now, IDataFolder folder)
+    internal string StampedName(DateTime now, IDataFolder folder) => StampedName(now, folder, ScreenshotName);
+
+    /// <summary>The date-stamped name for a moment with <paramref name="tail"/> after the stamp (the host's
+    /// screenshot key names its files as the screenshot button does).</summary>
+    public static string StampedName(DateTime now, IDataFolder folder, string tail)
     {
         char sep = folder.AcceptsInNames(':') ? ':' : '-';
-        return string.Create(CultureInfo.InvariantCulture, $"{now:dd-MM-yyyy_HH}{sep}{now:mm}{sep}{now:ss}_{ScreenshotName}");
+        return string.Create(CultureInfo.InvariantCulture, $"{now:dd-MM-yyyy_HH}{sep}{now:mm}{sep}{now:ss}_{tail}");
     }
 
     private IEnumerable<RoutineWait> delayedShare(string screenShotPath)

@@ -71,6 +71,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <inheritdoc />
+    public void WriteDetail(string line) => WriteLine(line);
+
     /// <summary>Closes the file; later lines are dropped.</summary>
     public void Dispose()
     {

@@ -8,4 +8,13 @@ public interface ILogSink
     /// An implementation may throw: <see cref="Log"/> ignores sink failures.
     /// </summary>
     void WriteLine(string line);
+
+    /// <summary>
+    /// Receives one line of detail that belongs to the line written just before it, such as a frame of a
+    /// failure's stack trace. Only a sink that keeps a record for a maintainer (the log file) wants them;
+    /// by default they are dropped, so the console keeps one line per message.
+    /// </summary>
+    void WriteDetail(string line)
+    {
+    }
 }

@@ -63,7 +63,36 @@ public sealed class Log
         }
     }
 
-    /// <summary>True when a kept line equals <paramref name="message"/> as <see cref="Write"/> would have written it.</summary>
+    /// <summary>
+    /// Writes <paramref name="message"/> as one line, as <see cref="Write(string)"/> does; the sinks that keep
+    /// a record (the log file) then also receive <paramref name="failure"/> in full, its stack trace and inner
+    /// failures included, one indented detail line each. The kept lines hold only the message.
+    /// </summary>
+    public void Write(string message, Exception failure)
+    {
+        ArgumentNullException.ThrowIfNull(failure);
+        var detail = failure.ToString().Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries);
+        lock (gate)
+        {
+            Write(message);
+            foreach (var sink in sinks)
+            {
+                try
+                {
+                    foreach (var line in detail) sink.WriteDetail(DetailIndent + line.TrimEnd());
+                }
+                catch (Exception)
+                {
+                    // As for lines: a broken sink must not stop the game or the other sinks.
+                }
+            }
+        }
+    }
+
+    /// <summary>What a detail line starts with, so that a reader of the file tells it from a message.</summary>
+    public const string DetailIndent = "    ";
+
+    /// <summary>True when a kept line equals <paramref name="message"/> as <see cref="Write(string)"/> would have written it.</summary>
     public bool Contains(string message)
     {
         var line = ToSingleLine(message);

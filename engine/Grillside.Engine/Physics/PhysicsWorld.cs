@@ -284,7 +284,7 @@ public sealed class PhysicsWorld
             }
             catch (Exception e) when (!_world.ThrowOnComponentError)
             {
-                _world.Log.Write($"{c.GetType().Name}.OnContactBegin failed: {e.GetType().Name}: {e.Message}");
+                _world.Log.Write($"{c.GetType().Name}.OnContactBegin failed: {e.GetType().Name}: {e.Message}", e);
             }
         }
     }

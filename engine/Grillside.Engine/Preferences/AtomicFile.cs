@@ -11,7 +11,8 @@ internal static class AtomicFile
     /// <summary>Suffix of the temporary files written beside the target before one takes the target's place.</summary>
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Suffix of the lock file beside the target, held only while a write runs.</summary>
+    /// <summary>Suffix of the lock file beside the target, held only while a write runs and removed by
+    /// <see cref="RemoveLockFile"/> when the process is done with the target.</summary>
     public const string LockSuffix = ".lock";
 
     /// <summary>
@@ -24,7 +25,9 @@ internal static class AtomicFile
     /// <param name="targetPath">Full path of the file to replace.</param>
     /// <param name="contents">Makes the complete new contents; called while the lock is held, so it may read the target.</param>
     /// <param name="backupPath">Full path, in the same folder, that receives the previous contents.</param>
-    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath)
+    /// <param name="backupSkipped">Hears why, when the previous contents could not be kept under
+    /// <paramref name="backupPath"/> (a folder of that name, say): the write then goes on without a backup.</param>
+    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath, Action<string>? backupSkipped = null)
     {
         var folder = Path.GetDirectoryName(targetPath);
         if (!string.IsNullOrEmpty(folder))
@@ -51,7 +54,17 @@ internal static class AtomicFile
             {
                 // Replace keeps the old file under the backup name (a hard link on Unix) and then renames
                 // the temporary file over the target in one step, so the target is never missing.
-                File.Replace(tempPath, targetPath, backupPath, ignoreMetadataErrors: true);
+                try
+                {
+                    File.Replace(tempPath, targetPath, backupPath, ignoreMetadataErrors: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException && File.Exists(tempPath) && File.Exists(targetPath))
+                {
+                    // Nothing was replaced. The backup is a convenience: a name it cannot take must not
+                    // keep every later save from landing, so this one goes on without it.
+                    File.Replace(tempPath, targetPath, null, ignoreMetadataErrors: true);
+                    backupSkipped?.Invoke(e.Message);
+                }
             }
             else
             {
@@ -67,18 +80,45 @@ internal static class AtomicFile
         return true;
     }
 
-    /// <summary>The held lock, or null when another process holds it. The lock is advisory (flock on
-    /// Unix): it orders the game's own processes, which is all it is for.</summary>
-    private static FileStream? TryLock(string lockPath)
+    /// <summary>
+    /// Removes the lock file beside <paramref name="targetPath"/>, for a process that writes the target no
+    /// more (the game at a clean exit), so that nothing is left behind. The file is taken as a write takes
+    /// it, so a write running in another process keeps its lock and the file; that process removes it at
+    /// its own exit. Never throws.
+    /// </summary>
+    public static void RemoveLockFile(string targetPath)
     {
+        var lockPath = targetPath + LockSuffix;
+        if (!File.Exists(lockPath)) return;
         try
         {
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Removed while held: a process that opened it meanwhile finds, once it has the lock, that
+            // the path no longer names its file, and tries again at its next save (see TryLock).
+            using var held = new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Held by a write in another process, or already gone.
+        }
+    }
+
+    /// <summary>The held lock, or null when another process holds it. The lock is advisory (flock on
+    /// Unix): it orders the game's own processes, which is all it is for. A lock taken on a file that
+    /// was removed in the meantime is no lock at all, so it counts as busy.</summary>
+    private static FileStream? TryLock(string lockPath)
+    {
+        FileStream held;
+        try
+        {
+            held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(lockPath))
         {
             return null;
         }
+        if (IO.FileIdentity.IsSameFile(held.SafeFileHandle, lockPath)) return held;
+        held.Dispose();
+        return null;
     }
 
     /// <summary>Every write runs under the lock, so a temporary file found while holding it was left by a

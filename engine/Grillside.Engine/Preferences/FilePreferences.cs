@@ -19,6 +19,7 @@ public sealed class FilePreferences : StoredPreferences
     private readonly Log log;
     private readonly Action<string>? reportFailure;
     private bool failing;
+    private bool backupSkipped;
 
     /// <summary>Loads <paramref name="filePath"/> (a missing file means no values); problems go to
     /// <paramref name="log"/>. <paramref name="reportFailure"/>, when given, also hears the first failed
@@ -40,13 +41,27 @@ public sealed class FilePreferences : StoredPreferences
     /// <summary>Full path of the preferences file.</summary>
     public string FilePath { get; }
 
+    /// <summary>For a process that is done with the file (a clean exit, after the last save): removes the
+    /// lock file that saves take, so nothing is left beside the preferences. Saving again later makes it anew.</summary>
+    public void RemoveLockFile() => AtomicFile.RemoveLockFile(FilePath);
+
+    private string BackupPath => FilePath + PreferencesFileLoader.BackupSuffix;
+
+    /// <summary>Said once per process: the saves land all the same, only without the previous one kept beside them.</summary>
+    private void ReportNoBackup(string problem)
+    {
+        if (backupSkipped) return;
+        backupSkipped = true;
+        log.Write($"Preferences: the previous save cannot be kept as '{BackupPath}' ({problem}); saving without a backup.");
+    }
+
     /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
     /// cannot be written, logs one line and keeps the values unsaved.</summary>
     protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
     {
         try
         {
-            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), FilePath + PreferencesFileLoader.BackupSuffix);
+            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), BackupPath, ReportNoBackup);
             if (!written) return SaveOutcome.Busy;
             if (failing) log.Write($"Preferences saved to '{FilePath}' again.");
             failing = false;

@@ -24,13 +24,14 @@ public sealed class HouseAdNetwork : IAdNetwork, IDisposable
         Settings = settings;
         _log = log;
         _random = settings.Seed is { } seed ? new Random(seed) : new Random();
-        _thread = new HouseAdThread(e => log.Write($"House ads: an answer failed: {e.GetType().Name}: {e.Message}"));
+        _thread = new HouseAdThread(e => log.Write($"House ads: an answer failed: {e.GetType().Name}: {e.Message}", e));
+        Screen = new HouseAdScreen(Note);
     }
 
     public HouseAdSettings Settings { get; }
 
     /// <summary>What is on screen; the host draws it and routes input through it (main thread).</summary>
-    public HouseAdScreen Screen { get; } = new();
+    public HouseAdScreen Screen { get; }
 
     /// <summary>The network's thread, which raises every notification.</summary>
     public int ThreadId => _thread.ManagedThreadId;

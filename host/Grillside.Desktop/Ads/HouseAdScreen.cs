@@ -13,8 +13,12 @@ namespace Grillside.Desktop.Ads;
 public sealed class HouseAdScreen
 {
     private readonly List<HouseBanner> _banners = [];
+    private readonly Action<string>? _note;
     private bool _bannerHoldsPress;
     private bool _adHoldsPress;
+
+    /// <param name="note">Hears, for the debug log, when the open ad's button appears or changes.</param>
+    public HouseAdScreen(Action<string>? note = null) => _note = note;
 
     /// <summary>The open full-window ad, or none.</summary>
     public FullWindowAd? Open { get; private set; }
@@ -50,8 +54,12 @@ public sealed class HouseAdScreen
     /// <summary>Runs the open ad's clock by host seconds; forgets it once it has closed.</summary>
     public void Advance(double seconds)
     {
-        Open?.Advance(seconds);
-        if (Open is { IsClosed: true }) Open = null;
+        if (Open is not { } ad) return;
+        var before = (ad.CanClose, ad.IsSkip);
+        ad.Advance(seconds);
+        if (ad.IsClosed) { Open = null; return; }
+        if (ad.CanClose && (ad.CanClose, ad.IsSkip) != before)
+            _note?.Invoke(ad.IsSkip ? "the ad's skip button shows." : "the ad's close button shows.");
     }
 
     /// <summary>Closes the open ad as its button would, when the button is available.</summary>

@@ -35,9 +35,15 @@ internal sealed class HouseAdThread : IDisposable
         }
     }
 
+    /// <summary>Longest single wait of the thread; a later answer is waited for in several of these
+    /// (a monitor's wait takes at most int.MaxValue milliseconds).</summary>
+    public static readonly TimeSpan MaxWait = TimeSpan.FromHours(1);
+
+    /// <summary>Runs <paramref name="work"/> on the thread once <paramref name="delaySeconds"/> have passed
+    /// (any value: below 0 or NaN runs it at once, one too far to count is never due).</summary>
     public void Schedule(double delaySeconds, Action work)
     {
-        long due = _clock.ElapsedTicks + (long)(Math.Max(0, delaySeconds) * Stopwatch.Frequency);
+        long due = DueTicks(_clock.ElapsedTicks, delaySeconds);
         lock (_gate)
         {
             if (_stopping) return;
@@ -60,7 +66,7 @@ internal sealed class HouseAdThread : IDisposable
                     {
                         long wait = key.Due - _clock.ElapsedTicks;
                         if (wait <= 0) break;
-                        Monitor.Wait(_gate, TimeSpan.FromSeconds((double)wait / Stopwatch.Frequency));
+                        Monitor.Wait(_gate, WaitFor(wait));
                     }
                     else Monitor.Wait(_gate);
                 }
@@ -75,6 +81,18 @@ internal sealed class HouseAdThread : IDisposable
             }
         }
     }
+
+    /// <summary>The clock reading at which an answer <paramref name="delaySeconds"/> from <paramref name="now"/> is due.</summary>
+    internal static long DueTicks(long now, double delaySeconds)
+    {
+        if (!(delaySeconds > 0)) return now;
+        double ticks = delaySeconds * Stopwatch.Frequency;
+        return ticks >= long.MaxValue - now ? long.MaxValue : now + (long)ticks;
+    }
+
+    /// <summary>How long to wait for something <paramref name="ticks"/> away: at most <see cref="MaxWait"/>.</summary>
+    internal static TimeSpan WaitFor(long ticks) =>
+        ticks >= MaxWait.TotalSeconds * Stopwatch.Frequency ? MaxWait : TimeSpan.FromSeconds((double)ticks / Stopwatch.Frequency);
 
     public void Dispose()
     {

@@ -50,6 +50,12 @@ internal sealed class DesktopApp(HostOptions options)
             preferences = new FilePreferences(paths.PreferencesFile, log, ReportSaveFailure);
             return RunWindow(paths, log, preferences, signals);
         }
+        catch (WindowUnavailableException e)
+        {
+            log.Write($"Grillside could not start: {e.Message}");
+            Console.Error.WriteLine($"grillside: {e.Message}");
+            return 1;
+        }
         catch (Exception e)
         {
             log.Write($"Grillside stopped on an error: {e}");
@@ -59,6 +65,7 @@ internal sealed class DesktopApp(HostOptions options)
         finally
         {
             preferences?.Save();
+            preferences?.RemoveLockFile();
             log.Write("Grillside closed.");
             signals.Finished();
         }
@@ -111,7 +118,9 @@ internal sealed class DesktopApp(HostOptions options)
         world.Services.Set<IApplicationServices>(links);
         world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
-        using var share = DesktopShare.Create(log, links, Application.ProductName, renderer.Textures, renderer.Font);
+        using var toast = new Toast(log, renderer.Font);
+        world.Services.Set<IToast>(toast);
+        using var share = DesktopShare.Create(log, links, Application.ProductName, renderer.Textures, renderer.Font, toast);
         world.Services.Set<IShareSheet>(share.Sheet);
         world.Services.Set<ILocalClock>(new SystemLocalClock());
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
@@ -120,11 +129,12 @@ internal sealed class DesktopApp(HostOptions options)
         if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s){(options.AutoplayAtRandom ? ", at random" : "")}.");
         var overlay = new FrameTimeOverlay(options.ShowFrameTimes);
         var ads = new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null);
-        var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(world, window, overlay, ads, share).Pressed);
+        var screenshotKey = new ScreenshotKey(world, capture, toast);
+        var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(world, window, overlay, ads, share, screenshotKey).Pressed);
         input.Start();
         new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
             options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
-            share, ads, options.TimeScale, options.FixedStep).Run();
+            share, ads, toast, screenshotKey, options.TimeScale, options.FixedStep).Run();
         log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges.");
         placement.Remember();
         if (options.ScreenshotPath is { } shot)

@@ -19,7 +19,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         using (var probe = DisplayProbe.Connect(out var problem))
         {
-            if (problem is not null) throw new InvalidOperationException($"The window cannot be opened: {problem}.");
+            if (problem is not null) throw new WindowUnavailableException($"The window cannot be opened: {problem}.");
             Raylib.SetTraceLogLevel(verboseRaylib ? TraceLogLevel.Info : TraceLogLevel.Warning);
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
             Samples = MsaaChoice.Samples(options.Msaa);
@@ -27,7 +27,7 @@ internal sealed class DesktopWindow : IDisposable
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Width, options.Height, Grillside.Game.Platform.Application.ProductName);
         }
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("The window could not be opened (is a display available?).");
         Raylib.SetWindowMinSize(Math.Min(MinWidth, options.Width), Math.Min(MinHeight, options.Height));
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.MaxFps ?? TargetFps);

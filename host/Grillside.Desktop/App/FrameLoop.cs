@@ -4,6 +4,7 @@ using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
 using Grillside.Desktop.Share;
+using Grillside.Desktop.Ui;
 using Grillside.Engine;
 using Grillside.Scene.Autoplay;
 using Raylib_cs;
@@ -14,7 +15,8 @@ namespace Grillside.Desktop.App;
 /// The host's frame loop, the only code that reads the clock (raylib's frame time). Each turn: screen size,
 /// mouse and keys, then one engine frame (or several, at a time scale above 1) whose draw step renders the
 /// 3D view, the UI and the host's overlays. The frame is presented only after the engine's end-of-frame
-/// routines, so screen captures there see it whole.
+/// routines, so screen captures there see it whole; the toast is drawn after them (and after the screenshot
+/// key's shot), so the game's own captures never show it, though --screenshot does.
 /// </summary>
 internal sealed class FrameLoop(
     World world,
@@ -31,6 +33,8 @@ internal sealed class FrameLoop(
     string? screenshotPath,
     DesktopShare share,
     AdLayer ads,
+    Toast toast,
+    ScreenshotKey screenshotKey,
     double timeScale = 1,
     double? fixedStep = null)
 {
@@ -66,7 +70,7 @@ internal sealed class FrameLoop(
             // a full-window ad take them as they take the player's.
             BeforeGameFrame();
             // Under a full-window ad the game is held: no engine frame, the last scene drawn beneath the ad.
-            if (ads.BeforeFrame(world, delta))
+            if (ads.BeforeFrame(delta))
             {
                 // At a time scale above 1 the scaled delta is split into game frames of at most
                 // MaxScaledFrame, so physics and motions step as finely as in real time; only the last is drawn.
@@ -88,6 +92,13 @@ internal sealed class FrameLoop(
             }
             else Draw();
             if (!_drawn) Raylib.BeginDrawing();
+            else
+            {
+                screenshotKey.AfterDrawnFrame();
+                toast.Advance(frameTime);
+                toast.Draw(world.Screen.Size);
+                Rlgl.DrawRenderBatchActive();
+            }
             _autosave.AfterFrame();
 
             // Time held under ads and paused time count, so that --quit-after and scripted clicks still come.
@@ -107,6 +118,8 @@ internal sealed class FrameLoop(
     {
         script.BeforeFrame(world.Time.Now + ads.HeldSeconds + _ran);
         autoplay?.BeforeFrame(world);
+        // The topmost overlay takes presses first: the ads are drawn over the share sheet.
+        ads.RoutePointer(world);
         share.BeforeFrame(world.Pointer, world.Screen.Size);
     }
 

@@ -35,7 +35,7 @@ public static class CommandLineParser
         OptionRule.Repeated("click-at", "X,Y@T", "testing aid: click at window pixel X,Y once T seconds of game time have run (may be repeated)", (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
         OptionRule.Value("links-to", "FILE", "testing aid: append each link to FILE instead of opening it", (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),
         OptionRule.Value("ads-fill", "RATE", "share of ad loads the house ads fill, 0 to 1 (default 1)", (o, v) => o with { AdsFillRate = OptionValues.Fraction("ads-fill", v) }),
-        OptionRule.Value("ads-latency", "SECONDS", "typical time the house ads take to answer (default 0.4)", (o, v) => o with { AdsLatencySeconds = OptionValues.NonNegativeSeconds("ads-latency", v) }),
+        OptionRule.Value("ads-latency", "SECONDS", "typical time the house ads take to answer, 0 to 120 (default 0.4)", (o, v) => o with { AdsLatencySeconds = OptionValues.AdLatency("ads-latency", v) }),
         OptionRule.Value("ads-failure", "MODE", "none (default), offline (every ad load fails) or flaky (some loads and shows fail)", (o, v) => o with { AdsFailure = OptionValues.OneOf("ads-failure", v, "none", "offline", "flaky") }),
         OptionRule.Flag("ads-dev", "developer keys: F6 shows a rewarded video, F7 a rewarded interstitial (house ad units stand in for the empty ones)", o => o with { AdsDeveloperKeys = true }),
         OptionRule.Value("max-fps", "N", "cap the frame rate at N frames per second (default: the display's, 60)", (o, v) => o with { MaxFps = OptionValues.FrameRate("max-fps", v) }),
@@ -74,10 +74,13 @@ public static class CommandLineParser
         if (args.Count > 0 && args[0].StartsWith('[') && args[0].EndsWith(']'))
             return CommandLineResult.Fail($"Unrecognized command or argument '{args[0]}'");
 
-        // Checked before parsing: the parser would otherwise read "--data-dir --bogus" as a folder named "--bogus".
-        for (int i = 0; i + 1 < args.Count; i++)
+        // Checked before parsing: the parser would otherwise read "--data-dir --bogus" as a folder named "--bogus",
+        // and drop the empty value of "--seed=" to take the next argument in its place.
+        for (int i = 0; i < args.Count; i++)
         {
-            if (FindValueRule(args[i]) is { } rule && OptionValues.LooksLikeOption(args[i + 1]))
+            if (args[i].EndsWith('=') && FindValueRule(args[i][..^1]) is { } empty)
+                return CommandLineResult.Fail(OptionValues.EmptyValueMessage(empty.Name));
+            if (i + 1 < args.Count && FindValueRule(args[i]) is { } rule && OptionValues.LooksLikeOption(args[i + 1]))
                 return CommandLineResult.Fail(OptionValues.NotAnOptionMessage(rule.Name, args[i + 1]));
         }
 

@@ -16,6 +16,8 @@ internal static class OptionValues
     public static string NotAnOptionMessage(string option, string value) =>
         $"option '--{option}' needs a value, not the option '{value}'";
 
+    public static string EmptyValueMessage(string option) => $"option '--{option}' needs a value after '='";
+
     public static int WindowSide(string option, string value)
     {
         int n = Integer(option, value);
@@ -70,10 +72,14 @@ internal static class OptionValues
         return f;
     }
 
-    public static double NonNegativeSeconds(string option, string value)
+    /// <summary>Longest typical answer time the house ads take, in seconds: a real network's loads time out well before.</summary>
+    public const double MaxAdLatencySeconds = 120;
+
+    public static double AdLatency(string option, string value)
     {
         double s = Number(option, value);
-        if (s < 0) throw new FormatException($"option '--{option}' needs a number of seconds of at least 0, not '{value}'");
+        if (s < 0 || s > MaxAdLatencySeconds)
+            throw new FormatException($"option '--{option}' needs a number of seconds from 0 to {MaxAdLatencySeconds:0}, not '{value}'");
         return s;
     }
 
@@ -93,7 +99,8 @@ internal static class OptionValues
     public static string PngPath(string option, string value)
     {
         NonBlank(option, value);
-        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        // ".png" alone names no file raylib will write.
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(value).Length == 0)
             throw new FormatException($"option '--{option}' needs a file name ending in .png, not '{value}'");
         return value;
     }

@@ -26,19 +26,24 @@ public static class InstalledApplications
         OperatingSystem.IsLinux() ? DesktopEntryIds(Environment.GetEnvironmentVariable) : [];
 
     /// <summary>The desktop entry ids under the XDG data folders the environment names, in folder order, each once.</summary>
-    public static IReadOnlyList<string> DesktopEntryIds(Func<string, string?> environment)
+    public static IReadOnlyList<string> DesktopEntryIds(Func<string, string?> environment) =>
+        DesktopEntries(environment).ConvertAll(e => e.Id);
+
+    /// <summary>The desktop entries under the XDG data folders the environment names, by id and file, in folder
+    /// order; of several with one id, the first (the one the desktop uses).</summary>
+    public static List<(string Id, string File)> DesktopEntries(Func<string, string?> environment)
     {
-        var ids = new List<string>();
+        var entries = new List<(string Id, string File)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var dataFolder in DataFolders(environment))
         {
             var applications = Path.Combine(dataFolder, "applications");
-            foreach (var id in IdsIn(applications))
+            foreach (var entry in EntriesIn(applications))
             {
-                if (seen.Add(id)) ids.Add(id);
+                if (seen.Add(entry.Id)) entries.Add(entry);
             }
         }
-        return ids;
+        return entries;
     }
 
     private static IEnumerable<string> DataFolders(Func<string, string?> environment)
@@ -57,23 +62,23 @@ public static class InstalledApplications
     // The XDG rules say to ignore relative paths.
     private static string? Absolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path) ? path : null;
 
-    private static List<string> IdsIn(string applications)
+    private static List<(string Id, string File)> EntriesIn(string applications)
     {
-        var ids = new List<string>();
+        var entries = new List<(string Id, string File)>();
         try
         {
-            if (!Directory.Exists(applications)) return ids;
+            if (!Directory.Exists(applications)) return entries;
             foreach (var file in Directory.EnumerateFiles(applications, "*" + EntrySuffix, Walk))
             {
                 var relative = Path.GetRelativePath(applications, file);
-                ids.Add(relative[..^EntrySuffix.Length].Replace(Path.DirectorySeparatorChar, '-'));
+                entries.Add((relative[..^EntrySuffix.Length].Replace(Path.DirectorySeparatorChar, '-'), file));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot be read holds nothing this user can run.
         }
-        ids.Sort(StringComparer.Ordinal);
-        return ids;
+        entries.Sort((a, b) => string.CompareOrdinal(a.Id, b.Id));
+        return entries;
     }
 }

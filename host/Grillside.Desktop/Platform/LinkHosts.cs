@@ -10,5 +10,12 @@ namespace Grillside.Desktop.Platform;
 public static class LinkHosts
 {
     /// <summary>The hosts allowed, read from the game's settings when asked (the store host is set at start-up).</summary>
-    public static IReadOnlyList<string> Configured => [Application.StoreWebHost, new Uri(GameManager.SocialPageWebAddress).Host];
+    public static IReadOnlyList<string> Configured => [Application.StoreWebHost, SocialHost];
+
+    private static string SocialHost => new Uri(GameManager.SocialPageWebAddress).Host;
+
+    /// <summary>The web address of the social page with id <paramref name="pageId"/>: the publisher's own page at
+    /// the address the game opens when the app is missing, any other by its id on the same host.</summary>
+    public static string SocialPageWebAddress(string pageId) =>
+        pageId == GameManager.SocialPageId ? GameManager.SocialPageWebAddress : $"https://{SocialHost}/{pageId}";
 }

@@ -7,7 +7,9 @@ namespace Grillside.Desktop.Platform;
 /// Which links the game may hand to the system opener, which on most desktops is a shell script
 /// (xdg-open): https addresses on the configured hosts, mailto: for sharing by e-mail, and store links
 /// (market://details?id=PACKAGE) turned into their web form, because a desktop has no store app for
-/// that scheme. Refused: every other scheme, plain http, other hosts, user information
+/// that scheme. The social app's page link (fb://page/ID) is handed on only where an application on
+/// the machine declares itself the handler of its scheme, and is otherwise turned into the page's web
+/// address, so the like button always opens the page. Refused: every other scheme, plain http, other hosts, user information
 /// ("user:pass@host"), a port other than the default, and any character outside a URL's safe set
 /// before or after normalisation (such as <c>$ ( ) ; | &amp; ` '</c> or a space in a path), so nothing in a link can mean
 /// anything to a shell.
@@ -20,10 +22,20 @@ public static partial class UrlPolicy
     /// <summary>Longest link accepted, in characters.</summary>
     public const int MaxLength = 2048;
 
-    /// <summary>Decides with the hosts the game configures (<see cref="LinkHosts.Configured"/>).</summary>
-    public static UrlDecision Decide(string? url) => Decide(url, LinkHosts.Configured);
+    /// <summary>The social network app's scheme, and the one kind of its links the game makes.</summary>
+    public const string SocialAppScheme = "fb", SocialAppPageHost = "page";
 
-    public static UrlDecision Decide(string? url, IReadOnlyList<string> webHosts)
+    /// <summary>Decides with the hosts the game configures (<see cref="LinkHosts.Configured"/>) and the
+    /// scheme handlers this machine declares (<see cref="SchemeHandlers"/>).</summary>
+    public static UrlDecision Decide(string? url) => Decide(url, LinkHosts.Configured, SchemeHandlers.Declared);
+
+    /// <summary>Decides as on a machine where no application handles an app's scheme.</summary>
+    public static UrlDecision Decide(string? url, IReadOnlyList<string> webHosts) => Decide(url, webHosts, _ => false);
+
+    /// <param name="url">The link the game asks for.</param>
+    /// <param name="webHosts">The https hosts links may lead to; the first is the store's.</param>
+    /// <param name="schemeHandled">Whether an application declares itself the handler of a scheme (asked only for an app's link).</param>
+    public static UrlDecision Decide(string? url, IReadOnlyList<string> webHosts, Func<string, bool> schemeHandled)
     {
         if (string.IsNullOrWhiteSpace(url)) return UrlDecision.Refuse("the link is empty");
         url = url.Trim();
@@ -40,6 +52,7 @@ public static partial class UrlPolicy
             "https" => WebLink(uri, webHosts),
             "market" => StoreLink(uri, webHosts),
             "mailto" => MailLink(url),
+            SocialAppScheme => SocialAppLink(uri, webHosts, schemeHandled),
             _ => UrlDecision.Refuse($"the scheme '{uri.Scheme}' is not allowed"),
         };
     }
@@ -68,6 +81,18 @@ public static partial class UrlPolicy
         if (id is null || !PackageName().IsMatch(id)) return UrlDecision.Refuse("the store link has no valid id");
         if (webHosts.Count == 0) return UrlDecision.Refuse("no store host is configured");
         return UrlDecision.Open("https://" + webHosts[0] + StoreDetailsPath + id);
+    }
+
+    /// <summary>fb://page/ID as it is where an application handles the scheme, else the page's web address
+    /// (which must be on a configured host like any web link).</summary>
+    private static UrlDecision SocialAppLink(Uri uri, IReadOnlyList<string> webHosts, Func<string, bool> schemeHandled)
+    {
+        var id = uri.AbsolutePath.TrimStart('/');
+        if (!string.Equals(uri.Host, SocialAppPageHost, StringComparison.OrdinalIgnoreCase) || !PageId().IsMatch(id)
+            || uri.Query.Length > 0 || uri.Fragment.Length > 0 || !string.IsNullOrEmpty(uri.UserInfo) || !uri.IsDefaultPort)
+            return UrlDecision.Refuse($"only {SocialAppScheme}://{SocialAppPageHost}/ID links are supported");
+        if (schemeHandled(SocialAppScheme)) return UrlDecision.Open($"{SocialAppScheme}://{SocialAppPageHost}/{id}");
+        return WebLink(new Uri(LinkHosts.SocialPageWebAddress(id)), webHosts);
     }
 
     /// <summary>mailto:[ADDRESS][?subject=...&amp;body=...]: one plain address or none, and only a subject
@@ -124,6 +149,9 @@ public static partial class UrlPolicy
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z0-9_]+)+$")]
     private static partial Regex PackageName();
+
+    [GeneratedRegex(@"^[0-9]{1,20}$")]
+    private static partial Regex PageId();
 
     [GeneratedRegex(@"^[A-Za-z0-9._+-]{1,64}@[A-Za-z0-9-]{1,63}(\.[A-Za-z0-9-]{1,63})+$")]
     private static partial Regex MailAddress();

@@ -9,8 +9,8 @@ namespace Grillside.Desktop.Rendering;
 /// Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the
 /// lists are reused between frames. Merged, each opaque renderer that stands still is drawn through
 /// its material's <see cref="StaticBatch"/>, what the camera cannot see is left out, and opaque draws
-/// are grouped by material; while the camera stands still, the batches draw only the triangles it may
-/// see. With <paramref name="bake"/>, the batches carry their light baked in.
+/// go nearest first; while the camera stands still, the batches draw only the triangles it may see,
+/// nearest first. With <paramref name="bake"/>, the batches carry their light baked in.
 /// Naive (for comparisons), every renderer is drawn on its own, as found.
 /// </summary>
 internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = false) : IDisposable
@@ -21,9 +21,13 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
-    private static readonly Comparison<DrawItem> ByMaterial = (a, b) =>
+    // Nearest first, so that software GL's depth test rejects the pixels behind before shading them;
+    // equal distances (the batches, which start at the eye's side) keep materials together.
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
     {
-        int c = a.MaterialKey.CompareTo(b.MaterialKey);
+        int c = a.DistanceSquared.CompareTo(b.DistanceSquared);
+        if (c != 0) return c;
+        c = a.MaterialKey.CompareTo(b.MaterialKey);
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
@@ -58,7 +62,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         Particles.Clear();
         _candidates.Clear();
         Culled = 0;
-        if (merge) _batcher.BeginFrame();
+        if (merge) _batcher.BeginFrame(world);
         world.Objects.CollectActive(_active);
         int order = 0;
         foreach (var o in _active)
@@ -111,9 +115,11 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
             {
                 if (!batch.Valid || batch.Gpu.Chunks.Length == 0) continue;
                 if (!view.MaySee(batch.Center, batch.Radius)) { Culled += batch.Members.Count; continue; }
-                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, Vector3.DistanceSquared(batch.Center, cameraPosition), KeyOf(batch.Material), order++, batch.Baked));
+                // A batch's nearest part may be right at the eye: it counts from there.
+                float near = MathF.Max(0, Vector3.Distance(batch.Center, cameraPosition) - batch.Radius);
+                Opaque.Add(new DrawItem(batch.Gpu, batch.Material, Matrix4x4.Identity, near * near, KeyOf(batch.Material), order++, batch.Baked));
             }
-            Opaque.Sort(ByMaterial);
+            Opaque.Sort(NearestFirst);
         }
         Transparent.Sort(FarthestFirst);
     }

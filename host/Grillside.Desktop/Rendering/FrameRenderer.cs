@@ -58,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _scene.Dispose();
+        _ui.Dispose();
         _font.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

@@ -42,13 +42,11 @@ internal sealed class MeshCache(Log log) : GpuResource
     /// <summary>Frees the GPU copies of meshes that no longer exist.</summary>
     public void Sweep()
     {
-        List<int>? dead = null;
+        // A dictionary may lose entries while it is walked: no list of the dead is made (a frame allocates nothing).
         foreach (var (id, entry) in _entries)
-            if (!entry.Source.TryGetTarget(out _)) (dead ??= new()).Add(id);
-        if (dead is null) return;
-        foreach (var id in dead)
         {
-            _entries[id].Gpu.Dispose();
+            if (entry.Source.TryGetTarget(out _)) continue;
+            entry.Gpu.Dispose();
             _entries.Remove(id);
         }
     }

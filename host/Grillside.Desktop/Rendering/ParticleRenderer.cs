@@ -19,9 +19,12 @@ internal static class ParticleRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var system in systems)
-            foreach (var p in system.Particles)
-                Quad(p, right, up);
+        // By index: a foreach over the read-only lists would box an enumerator per list every frame.
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var particles = systems[s].Particles;
+            for (int i = 0; i < particles.Count; i++) Quad(particles[i], right, up);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();

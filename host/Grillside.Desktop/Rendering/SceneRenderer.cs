@@ -64,7 +64,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Raylib_cs.Material material = default;
         foreach (var item in items)
         {
-            // Set up once per run of equal materials (opaque draws come grouped by material).
+            // Set up once per run of equal materials (nearest-first order keeps batches of one material together).
             if (!ReferenceEquals(item.Material, last) || item.Baked != lastBaked || !merge)
             {
                 material = surface.For(item.Material, textures.GetOrWhite(item.Material.TexturePath), item.Baked);

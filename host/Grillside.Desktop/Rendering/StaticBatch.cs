@@ -16,6 +16,9 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     private const int IndexBuffer = 6;
 
     private ushort[] _kept = [];
+    private ushort[] _sorted = [];
+    private float[] _keys = [];
+    private int[] _order = [];
     private int[] _triangles = [];
 
     public Grillside.Engine.Render.Material Material { get; } = material;
@@ -97,7 +100,11 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);
         _triangles = new int[Gpu.Chunks.Length];
         for (int c = 0; c < _triangles.Length; c++) _triangles[c] = Gpu.Chunks[c].TriangleCount;
-        _kept = new ushort[_triangles.Length == 0 ? 0 : _triangles.Max() * 3];
+        int most = _triangles.Length == 0 ? 0 : _triangles.Max();
+        _kept = new ushort[most * 3];
+        _sorted = new ushort[most * 3];
+        _keys = new float[most];
+        _order = new int[most];
         TrimmedFor = -1;
         Baked = bake;
         BakedUnlit = unlit;
@@ -105,8 +112,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     }
 
     /// <summary>
-    /// Draws from now on only the triangles a camera standing still with this view may show (the GPU's
-    /// index buffers are rewritten in place; the CPU copies raylib keeps stay whole for <see cref="ShowAll"/>).
+    /// Draws from now on only the triangles a camera standing still with this view may show, nearest first
+    /// (the GPU's index buffers are rewritten in place; the CPU copies raylib keeps stay whole for <see cref="ShowAll"/>).
     /// </summary>
     public void TrimTo(in ViewFrustum view, Vector3 eye, long version)
     {
@@ -114,8 +121,10 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         for (int c = 0; c < chunks.Length; c++)
         {
             var all = AllIndices(c);
-            int kept = VisibleTriangles.Keep(chunks[c].VerticesAs<Vector3>(), all, _kept, view, eye);
-            if (kept > 0) Raylib.UpdateMeshBuffer(chunks[c], IndexBuffer, new ReadOnlySpan<ushort>(_kept, 0, kept), 0);
+            var positions = chunks[c].VerticesAs<Vector3>();
+            int kept = VisibleTriangles.Keep(positions, all, _kept, view, eye);
+            VisibleTriangles.SortNearestFirst(positions, _kept.AsSpan(0, kept), _keys, _order, _sorted, eye);
+            if (kept > 0) Raylib.UpdateMeshBuffer(chunks[c], IndexBuffer, new ReadOnlySpan<ushort>(_sorted, 0, kept), 0);
             chunks[c].TriangleCount = kept / 3;
         }
         TrimmedFor = version;

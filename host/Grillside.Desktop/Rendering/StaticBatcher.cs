@@ -1,23 +1,22 @@
 using System.Numerics;
+using Grillside.Engine;
 using Grillside.Engine.Render;
 
 namespace Grillside.Desktop.Rendering;
 
 /// <summary>
-/// Finds the renderers that stand still and merges them per material (<see cref="StaticBatch"/>).
-/// A renderer whose placement, mesh and material stay the same for <see cref="StillFramesToMerge"/>
-/// frames joins its material's batch; one that then moves, changes, hides or goes away leaves it,
-/// is drawn on its own from then on, and the batch is rebuilt without it. Transparent renderers are
-/// never merged: they must stay sorted back to front. With <paramref name="bake"/>, each batch is
-/// lit once as it is merged (the light never moves), and rebuilt should its material turn lit or unlit.
+/// Merges the renderers that never move per material (<see cref="StaticBatch"/>). What may move is read
+/// from the scene (<see cref="MotionReach"/>: the characters, cars, knife, picks, skewer, drinks and
+/// anything a script holds), so the rest, the stall and the street, is merged in the very frame it is
+/// first seen (a scene's load) and stays merged while the world moves around it. Renderers first seen
+/// in a later frame (shown for the first time) form batches of their own, so they never rebuild the
+/// stall's. A merged renderer that moves after all, changes mesh or material, hides or goes away leaves
+/// its batch, is drawn on its own from then on, and the batch is rebuilt without it. Transparent
+/// renderers are never merged: they must stay sorted back to front. With <paramref name="bake"/>, each
+/// batch is lit once as it is merged (the light never moves), and rebuilt should its material turn lit or unlit.
 /// </summary>
 internal sealed class StaticBatcher(bool bake = false) : IDisposable
 {
-    public const int StillFramesToMerge = 30;
-
-    /// <summary>Frames to wait after a renderer becomes still before merging, so a scene's worth merges at once.</summary>
-    public const int GatherFrames = 10;
-
     public const int SweepInterval = 600;
 
     private sealed class Track
@@ -25,7 +24,6 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
         public Matrix4x4 Transform;
         public Engine.Render.Material? Material;
         public Engine.Render.Mesh? Mesh;
-        public int StillFrames;
         public bool Moves;
         public bool Pending;
         public StaticBatch? Batch;
@@ -33,18 +31,28 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     }
 
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Engine.Render.Material, StaticBatch> _batches = new(ReferenceEqualityComparer.Instance);
+    private readonly List<StaticBatch> _batches = new();
+    private readonly Dictionary<Engine.Render.Material, StaticBatch> _gathering = new(ReferenceEqualityComparer.Instance);
+    private readonly MotionReach _reach = new();
     private readonly List<MeshRenderer> _pending = new();
-    private readonly List<MeshRenderer> _sweep = new();
     private long _frame;
-    private long _lastPending;
+    private World? _world;
+    private long _readFrame = -1;
+    private Predicate<MeshRenderer>? _leaves;
 
-    public Dictionary<Engine.Render.Material, StaticBatch>.ValueCollection Batches => _batches.Values;
+    public List<StaticBatch> Batches => _batches;
+
+    /// <summary>The scene's reach, read again whenever a renderer is first seen.</summary>
+    public MotionReach Reach => _reach;
 
     /// <summary>How many times a batch was (re)built, for diagnostics.</summary>
     public int RebuildCount { get; private set; }
 
-    public void BeginFrame() => _frame++;
+    public void BeginFrame(World world)
+    {
+        _frame++;
+        _world = world;
+    }
 
     /// <summary>Records a renderer seen this frame; returns the batch that may draw it (its validity is settled in <see cref="EndFrame"/>).</summary>
     public StaticBatch? Observe(MeshRenderer r, Engine.Render.Mesh mesh, Engine.Render.Material material, in Matrix4x4 toWorld, bool transparent)
@@ -53,54 +61,70 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
         {
             t = new Track { Transform = toWorld, Material = material, Mesh = mesh };
             _tracks.Add(r, t);
+            ReadSceneOnce();
+            t.Moves = _reach.MayMove(r.GameObject);
+            if (!t.Moves && !transparent)
+            {
+                t.Pending = true;
+                _pending.Add(r);
+            }
         }
         else if (t.Transform != toWorld || !ReferenceEquals(t.Material, material) || !ReferenceEquals(t.Mesh, mesh))
         {
             t.Transform = toWorld;
             t.Material = material;
             t.Mesh = mesh;
-            t.StillFrames = 0;
             t.Moves = true;
             if (t.Batch is { } b) b.Valid = false;
         }
-        else t.StillFrames++;
         t.Seen = _frame;
-        if (!t.Moves && !transparent && t.Batch is null && !t.Pending && t.StillFrames >= StillFramesToMerge)
-        {
-            t.Pending = true;
-            _pending.Add(r);
-            _lastPending = _frame;
-        }
         return t.Batch;
     }
 
-    /// <summary>Settles which batches hold this frame, rebuilds broken ones and merges newly still renderers.</summary>
+    /// <summary>Settles which batches hold this frame, rebuilds broken ones and merges newly seen still renderers.</summary>
     public void EndFrame()
     {
-        foreach (var batch in _batches.Values)
+        foreach (var batch in _batches)
         {
             if (!batch.Valid) continue;
             if (batch.Baked && batch.BakedUnlit != batch.Material.Unlit) { batch.Valid = false; continue; }
             foreach (var m in batch.Members)
                 if (_tracks[m].Seen != _frame) { batch.Valid = false; break; }
         }
-        if (_pending.Count > 0 && _frame - _lastPending >= GatherFrames) MergePending();
+        if (_pending.Count > 0) MergePending();
         else RebuildBroken();
         if (_frame % SweepInterval == 0) Sweep();
+    }
+
+    /// <summary>
+    /// The scene is read when a renderer is first seen (a load, an object shown for the first time or made
+    /// by a script), at most once a frame; a renderer it now reaches leaves its batch before it can move.
+    /// </summary>
+    private void ReadSceneOnce()
+    {
+        if (_readFrame == _frame || _world is null) return;
+        _readFrame = _frame;
+        _reach.Read(_world);
+        foreach (var (r, t) in _tracks)
+        {
+            if (t.Moves || !_reach.MayMove(r.GameObject)) continue;
+            t.Moves = true;
+            if (t.Batch is { } b) b.Valid = false;
+        }
     }
 
     private void RebuildBroken()
     {
         StaticBatch? broken = null;
-        foreach (var batch in _batches.Values)
+        foreach (var batch in _batches)
             if (!batch.Valid) { broken = batch; break; }
         if (broken is null) return;
         // One batch per frame at most; the others are drawn member by member meanwhile.
-        broken.Members.RemoveAll(m => Leaves(m));
+        broken.Members.RemoveAll(_leaves ??= Leaves);
         if (broken.Members.Count == 0)
         {
             broken.Dispose();
-            _batches.Remove(broken.Material);
+            _batches.Remove(broken);
             return;
         }
         broken.Rebuild(bake);
@@ -119,25 +143,35 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
 
     private void MergePending()
     {
+        // What is first seen in one frame is merged apart from the batches already built.
+        _gathering.Clear();
         foreach (var r in _pending)
         {
             var t = _tracks[r];
             t.Pending = false;
             if (t.Moves || t.Seen != _frame || t.Material is null) continue;
-            if (!_batches.TryGetValue(t.Material, out var batch))
+            if (!_gathering.TryGetValue(t.Material, out var batch))
             {
                 batch = new StaticBatch(t.Material);
-                _batches.Add(t.Material, batch);
+                _gathering.Add(t.Material, batch);
+                _batches.Add(batch);
             }
             batch.Members.Add(r);
             batch.Valid = false;
         }
         _pending.Clear();
-        foreach (var batch in _batches.Values)
+        _gathering.Clear();
+        for (int i = _batches.Count - 1; i >= 0; i--)
         {
+            var batch = _batches[i];
             if (batch.Valid) continue;
-            batch.Members.RemoveAll(m => Leaves(m));
-            if (batch.Members.Count == 0) continue;
+            batch.Members.RemoveAll(_leaves ??= Leaves);
+            if (batch.Members.Count == 0)
+            {
+                batch.Dispose();
+                _batches.RemoveAt(i);
+                continue;
+            }
             foreach (var m in batch.Members) _tracks[m].Batch = batch;
             batch.Rebuild(bake);
             RebuildCount++;
@@ -147,16 +181,15 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
     /// <summary>Forgets renderers not seen this frame that belong to no batch (destroyed ones, mostly).</summary>
     private void Sweep()
     {
-        _sweep.Clear();
+        // A dictionary may lose entries while it is walked: no list of them is made (a frame allocates nothing).
         foreach (var (r, t) in _tracks)
-            if (t.Seen != _frame && t.Batch is null && !t.Pending) _sweep.Add(r);
-        foreach (var r in _sweep) _tracks.Remove(r);
+            if (t.Seen != _frame && t.Batch is null && !t.Pending) _tracks.Remove(r);
     }
 
     /// <summary>Drops every batch and track (a new scene, or the renderer closing).</summary>
     public void Dispose()
     {
-        foreach (var batch in _batches.Values) batch.Dispose();
+        foreach (var batch in _batches) batch.Dispose();
         _batches.Clear();
         _tracks.Clear();
         _pending.Clear();

@@ -32,6 +32,31 @@ internal static class VisibleTriangles
     }
 
     /// <summary>
+    /// Reorders the triangles of <paramref name="indices"/> nearest the eye first (by their centres), so that
+    /// the depth test turns away what lies behind them before it is shaded. <paramref name="keys"/> and
+    /// <paramref name="order"/> are scratch of a triangle each, <paramref name="sorted"/> receives the indices.
+    /// </summary>
+    public static void SortNearestFirst(ReadOnlySpan<Vector3> positions, ReadOnlySpan<ushort> indices, Span<float> keys, Span<int> order,
+        Span<ushort> sorted, Vector3 eye)
+    {
+        int triangles = indices.Length / 3;
+        for (int t = 0; t < triangles; t++)
+        {
+            var centre = (positions[indices[3 * t]] + positions[indices[3 * t + 1]] + positions[indices[3 * t + 2]]) / 3;
+            keys[t] = Vector3.DistanceSquared(centre, eye);
+            order[t] = t;
+        }
+        keys[..triangles].Sort(order[..triangles]);
+        for (int i = 0; i < triangles; i++)
+        {
+            int t = order[i];
+            sorted[3 * i] = indices[3 * t];
+            sorted[3 * i + 1] = indices[3 * t + 1];
+            sorted[3 * i + 2] = indices[3 * t + 2];
+        }
+    }
+
+    /// <summary>
     /// True when the eye is clearly behind the triangle's plane (its front is counter-clockwise, as GL's).
     /// Under a perspective view that is exactly when GL culls it as a back face; the small slack keeps the
     /// ones seen edge-on, whose side rounding could decide either way.

@@ -11,7 +11,7 @@ namespace Grillside.Desktop.Share;
 /// <summary>
 /// The desktop's sharing, as the frame loop drives it: the share sheet with the targets this desktop
 /// offers (save a copy to the pictures folder, copy the text, open the image, e-mail), its view, and the
-/// keys that belong to sharing (Escape closes an open sheet; F12 takes a screenshot while it is closed).
+/// keys that belong to sharing (Escape closes an open sheet, which takes every key while open).
 /// </summary>
 internal sealed class DesktopShare : IDisposable
 {
@@ -28,7 +28,7 @@ internal sealed class DesktopShare : IDisposable
     public bool IsOpen => Sheet.IsOpen;
 
     /// <summary>The sheet with this desktop's real targets.</summary>
-    public static DesktopShare Create(Log log, IApplicationServices links, string productName, TextureCache textures, UiFont font)
+    public static DesktopShare Create(Log log, IApplicationServices links, string productName, TextureCache textures, UiFont font, IToast? toast = null)
     {
         Func<string, string?> environment = Environment.GetEnvironmentVariable;
         var opener = new SystemFileOpener(log);
@@ -39,7 +39,7 @@ internal sealed class DesktopShare : IDisposable
             new OpenImageTarget(opener),
             new EmailTarget(links, opener.IsAvailable),
         ];
-        return new DesktopShare(new DesktopShareSheet(targets, log), textures, font);
+        return new DesktopShare(new DesktopShareSheet(targets, log, toast), textures, font);
     }
 
     /// <summary>Before a frame: an open sheet takes the pointer's presses.</summary>
@@ -47,17 +47,11 @@ internal sealed class DesktopShare : IDisposable
 
     public void Draw(Vector2 screen, PointerInput pointer) => _view.Draw(screen, pointer.Position);
 
-    /// <summary>Escape closes the open sheet, F12 takes a screenshot; true when the key was the sheet's,
-    /// which is every key while the sheet is open.</summary>
+    /// <summary>Escape closes the open sheet; true when the key was the sheet's, which is every key while the sheet is open.</summary>
     public bool OnKey(KeyboardKey key)
     {
-        if (IsOpen)
-        {
-            if (key == KeyboardKey.Escape) Sheet.Cancel();
-            return true;
-        }
-        if (key != KeyboardKey.F12) return false;
-        Game.Share.Sharing.sharing?.Screenshot();
+        if (!IsOpen) return false;
+        if (key == KeyboardKey.Escape) Sheet.Cancel();
         return true;
     }
 

@@ -8,9 +8,10 @@ namespace Grillside.Desktop.Share;
 /// choice of one, and closing. A target that completes reports shared, a hand-off to another program
 /// undetermined, and closing without a choice not shared; a target that fails keeps the sheet open
 /// with its problem shown. Results reach the request's handler on the main thread (the frame loop's),
-/// one per request. Drawing and input are <see cref="ShareSheetView"/>'s.
+/// one per request. What a target did (a copy saved, or what failed) is also said in the toast, when there is one.
+/// Drawing and input are <see cref="ShareSheetView"/>'s.
 /// </summary>
-internal sealed class DesktopShareSheet(IReadOnlyList<ShareTarget> targets, Log log) : IShareSheet
+internal sealed class DesktopShareSheet(IReadOnlyList<ShareTarget> targets, Log log, IToast? toast = null) : IShareSheet
 {
     private readonly List<ShareTarget> _offered = new(targets.Count);
 
@@ -62,9 +63,11 @@ internal sealed class DesktopShareSheet(IReadOnlyList<ShareTarget> targets, Log 
         if (outcome.Problem is { } problem)
         {
             Problem = problem;
+            toast?.Show(problem);
             return;
         }
         Finish(outcome.Result, target.Id);
+        if (outcome.Message is { } message) toast?.Show(message);
     }
 
     /// <summary>Closes the sheet without sharing (Escape, a click outside, Cancel).</summary>
@@ -91,7 +94,7 @@ internal sealed class DesktopShareSheet(IReadOnlyList<ShareTarget> targets, Log 
         }
         catch (Exception e)
         {
-            log.Write($"Share sheet: the result handler failed: {e.GetType().Name}: {e.Message}");
+            log.Write($"Share sheet: the result handler failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 

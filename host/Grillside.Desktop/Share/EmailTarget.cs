@@ -4,7 +4,8 @@ namespace Grillside.Desktop.Share;
 
 /// <summary>
 /// Starts an e-mail in the player's mail program through a mailto: link with the subject and text. A
-/// link cannot carry the picture, so the body says where it is to attach it. The link goes through the
+/// link cannot carry the picture, so the body names the file to attach (its name only: the full path
+/// would carry the player's user name to whoever reads the mail). The link goes through the
 /// application's link opener and its allow-list; whether a mail is sent is not known.
 /// </summary>
 internal sealed class EmailTarget(IApplicationServices links, bool openerAvailable) : ShareTarget
@@ -26,7 +27,7 @@ internal sealed class EmailTarget(IApplicationServices links, bool openerAvailab
     public static string MailLink(ShareRequest request)
     {
         var body = request.Text ?? "";
-        if (HasFile(request)) body += (body.Length == 0 || body.EndsWith('\n') ? "" : "\n") + "Picture to attach: " + request.FilePath;
+        if (HasFile(request)) body += (body.Length == 0 || body.EndsWith('\n') ? "" : "\n") + "Picture to attach: " + Path.GetFileName(request.FilePath);
         return "mailto:?subject=" + Uri.EscapeDataString(request.Subject ?? "") + "&body=" + Uri.EscapeDataString(body);
     }
 }

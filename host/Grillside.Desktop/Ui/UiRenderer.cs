@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Grillside.Desktop.Ui;
 
 /// <summary>Draws every active canvas over the 3D view in layout order: images (sprites or flat colour), then each node's text.</summary>
-internal sealed class UiRenderer(TextureCache textures, UiFont font)
+internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposable
 {
     private readonly Dictionary<GameObject, UiNode> _nodes = new();
     private readonly UiTextDrawer _text = new(font);
@@ -60,4 +60,6 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font)
         var source = new Rectangle(0, 0, tex.Width, tex.Height);
         Raylib.DrawTexturePro(tex, source, new Rectangle(look.Pivot, size), look.Pivot - min, look.RaylibRotation, color);
     }
+
+    public void Dispose() => _text.Dispose();
 }

@@ -7,12 +7,14 @@ using Raylib_cs;
 namespace Grillside.Desktop.Ui;
 
 /// <summary>Draws a text label in its rectangle: lines split at '\n', aligned horizontally, centred vertically, turned about the pivot, with an optional soft shadow.</summary>
-internal sealed class UiTextDrawer(UiFont font)
+internal sealed class UiTextDrawer(UiFont font) : IDisposable
 {
+    private readonly NativeLines _lines = new();
+
     /// <summary>Distance between baselines, in font sizes.</summary>
     public const float LineHeight = 1.2f;
 
-    public void Draw(UiText text, NodeLook look)
+    public unsafe void Draw(UiText text, NodeLook look)
     {
         if (string.IsNullOrEmpty(text.Text)) return;
         float size = text.FontSize * look.Scale;
@@ -22,11 +24,11 @@ internal sealed class UiTextDrawer(UiFont font)
         var shadow = RaylibColors.From(new Color4(0f, 0f, 0f, 0.35f * color.A / 255f));
         var shadowOffset = new Vector2(MathF.Max(1f, size * 0.06f));
         float spacing = font.SpacingFor(size);
-        var lines = text.Text.Split('\n');
+        var lines = _lines.Of(text.Text);
         float top = look.Min.Y + (look.Size.Y - (size + (lines.Length - 1) * size * LineHeight)) / 2;
         for (int i = 0; i < lines.Length; i++)
         {
-            var line = lines[i].TrimEnd('\r');
+            var line = (sbyte*)lines[i];
             float width = Raylib.MeasureTextEx(font.Font, line, size, spacing).X;
             float x = text.Align switch
             {
@@ -40,4 +42,6 @@ internal sealed class UiTextDrawer(UiFont font)
             Raylib.DrawTextPro(font.Font, line, look.Pivot, origin, look.RaylibRotation, size, spacing, color);
         }
     }
+
+    public void Dispose() => _lines.Dispose();
 }

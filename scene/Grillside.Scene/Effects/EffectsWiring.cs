@@ -1,6 +1,7 @@
 using System.Numerics;
 using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
+using Grillside.Engine.Ui;
 using Grillside.Scene.Art;
 using Grillside.Scene.Building;
 using Grillside.Scene.Stations;
@@ -34,6 +35,11 @@ internal static class EffectsWiring
         tally.CompletionText = ui.Hud.CompleteText;
         tally.MenuLabel = ui.Menu.ServedLabel;
         tally.EndLabel = ui.Hud.ServedEndLabel;
+
+        var card = helpers.AddComponent<EndCardPlacement>();
+        card.Canvas = ui.Hud.CompleteText.Parent!.GetRequiredComponent<Canvas>();
+        card.Card = ui.Hud.CompleteText.GetRequiredComponent<UiRect>();
+        card.Menu = ui.Hud.MenuButton.GetRequiredComponent<UiRect>();
     }
 
     private static void WireHintHighlight(SceneKit kit, Kitchen k, Ui.Hud hud, GameObject helpers)

@@ -18,8 +18,8 @@ public readonly record struct LevelRating(bool OrderFilled, bool Seasoned, bool 
         bool filled = matched == 3;
         bool inPar = level.PlaySeconds <= level.ParSeconds;
         return new LevelRating(filled, level.Seasoned, inPar,
-            filled ? "" : $"{matched} of 3 picks were on the order",
-            level.Seasoned ? "" : "No seasoning before the countdown ended",
+            filled ? "" : $"{matched} of 3 picks on the order",
+            level.Seasoned ? "" : "No seasoning in time",
             inPar ? "" : $"Took {Clock(level.PlaySeconds, roundUp: true)}, par is {Clock(level.ParSeconds, roundUp: false)}");
     }
 

@@ -37,7 +37,6 @@ internal static class OrderWiring
         tally.MenuLabel = order.RecordLabel;
 
         var card = helpers.AddComponent<RatingCard>();
-        card.Card = ui.Hud.CompleteText;
         card.Stars = order.Stars;
         card.Reasons = order.Reasons;
         card.Chime = ui.Hud.CompleteText.AddComponent<AudioSource>();

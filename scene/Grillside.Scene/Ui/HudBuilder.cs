@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Building;
+using Grillside.Scene.Effects;
 using Grillside.Scene.Orders;
 
 namespace Grillside.Scene.Ui;
@@ -10,9 +11,6 @@ namespace Grillside.Scene.Ui;
 /// level-complete text, the countdown display and the four seasoning buttons.</summary>
 internal static class HudBuilder
 {
-    /// <summary>The menu button's centre above the bottom edge (clear of the bottom banner), and its height.</summary>
-    private const float MenuY = -172, MenuHeight = 104;
-    private const float CardGap = 8;
 
     public static Hud Build(UiKit ui, Engine.Scene.GameObject canvas)
     {
@@ -24,17 +22,15 @@ internal static class HudBuilder
 
         var next = Hidden(ui.Button("nextBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Next", "icon_next", UiKit.Leaf).Object);
         var finish = Hidden(ui.Button("finishBtn", canvas, 1f, 1f, new Vector2(-170, -170), new Vector2(260, 100), "Finish", "icon_finish", UiKit.Leaf).Object);
-        var menu = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, MenuY), new Vector2(280, MenuHeight), "Menu", "icon_menu", UiKit.Mustard).Object);
+        var menu = Hidden(ui.Button("menuBtn", canvas, 0.5f, 1f, new Vector2(0, EndCardPlacement.RowY), EndCardPlacement.MenuSize, "Menu", "icon_menu", UiKit.Mustard).Object);
 
-        // On a cream card, low over the counter just above the menu button (which stands clear of the bottom
-        // banner): bright caps, faces and cars must not swallow the letters, and the cheering customer's face
-        // stays in view above it. Its bottom edge stays put: the rating's reason lines make it grow upwards,
-        // so everything on it is placed from its top edge.
-        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, MenuY - MenuHeight / 2 - CardGap), new Vector2(700, RatingCard.BaseHeight));
-        complete.GetRequiredComponent<UiRect>().Pivot = new Vector2(0.5f, 1f);
+        // On a cream card, so bright caps, faces and cars do not swallow the letters; low over the counter
+        // beside or above the menu button (EndCardPlacement), so the cheering customer stays in view.
+        var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, EndCardPlacement.RowY), EndCardPlacement.CardSize);
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
-        FromTop(ui.Label("Text", complete, "Level Complete!", 64, UiKit.Tomato, null, new Vector2(660, 90)), RatingCard.TitleY);
-        var servedLabel = FromTop(ui.Label("Served", complete, "Skewers served: 1", 32, UiKit.Ink, null, new Vector2(660, 44)), RatingCard.ServedY);
+        // The title and the served count on the left, the rating's stars and reasons on the right (RatingCard).
+        ui.Label("Text", complete, "Level Complete!", 50, UiKit.Tomato, new Vector2(RatingCard.LeftColumnX, -18), new Vector2(RatingCard.LeftColumnWidth, 60));
+        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 26, UiKit.Ink, new Vector2(RatingCard.LeftColumnX, 32), new Vector2(RatingCard.LeftColumnWidth, 32));
         Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));
@@ -56,14 +52,6 @@ internal static class HudBuilder
         ui.Label("Text", loading, "Grillside", 80, UiKit.Tomato, Vector2.Zero, new Vector2(800, 120));
         Hidden(loading);
         return new Hud(hint, hintLabel, next, finish, menu, complete, servedLabel, countdown, seasoning, loading);
-    }
-
-    private static UiText FromTop(UiText label, float y)
-    {
-        var rect = label.GameObject.GetRequiredComponent<UiRect>();
-        rect.Anchor(0.5f, 0f);
-        rect.Position = new Vector2(0, y);
-        return label;
     }
 
     private static Engine.Scene.GameObject Hidden(Engine.Scene.GameObject o)

@@ -40,12 +40,10 @@ internal static class OrderUiBuilder
         var reasons = new UiText[3];
         for (int i = 0; i < 3; i++)
         {
-            var star = ui.Rect("Star" + i, hud.CompleteText, 0.5f, 0f, new Vector2((i - 1) * 92, RatingCard.StarsY), new Vector2(76, 76));
+            var star = ui.Rect("Star" + i, hud.CompleteText, 0.5f, 0.5f, new Vector2(RatingCard.RightColumnX + (i - 1) * RatingCard.StarStep, 0), new Vector2(RatingCard.StarSize, RatingCard.StarSize));
             stars[i] = ui.Image(star, ui.Sprite("star"), RatingCard.Unlit, blocks: false);
             stars[i].PreserveAspect = true;
-            reasons[i] = ui.Label("Reason" + i, hud.CompleteText, "", 26, UiKit.Ink, null, new Vector2(680, 34));
-            var r = reasons[i].GameObject.GetRequiredComponent<UiRect>();
-            r.Anchor(0.5f, 0f);
+            reasons[i] = ui.Label("Reason" + i, hud.CompleteText, "", 20, UiKit.Ink, new Vector2(RatingCard.RightColumnX, 0), new Vector2(RatingCard.RightColumnWidth, RatingCard.ReasonHeight));
             reasons[i].GameObject.SetActive(false);
         }
 

@@ -8,7 +8,7 @@ using Grillside.Scene.Building;
 namespace Grillside.Scene.Ui;
 
 /// <summary>The scene's one <see cref="Sharing"/>, the share icon among the extras, and the settings
-/// panel's row of screenshot buttons (take one, clear the saved ones).</summary>
+/// panel's row of screenshot buttons (take one, clear the saved ones and say how many went).</summary>
 internal static class SharingUiBuilder
 {
     public const string SharingName = "Sharing";
@@ -29,7 +29,7 @@ internal static class SharingUiBuilder
         var shot = RowButton(ui, body, ScreenshotButtonName, "Screenshot", -120);
         var clear = RowButton(ui, body, ClearButtonName, "Clear screenshots", 120);
         Bind(shot, sharing, nameof(Sharing.Screenshot), sharing.Screenshot);
-        Bind(clear, sharing, nameof(Sharing.Clear_SavedScreenShots), sharing.Clear_SavedScreenShots);
+        Bind(clear, sharing, nameof(Sharing.Clear_SavedScreenShots), () => ClearScreenshotsNotice.ClearAndSay(sharing));
     }
 
     private static GameObject RowButton(UiKit ui, GameObject body, string name, string caption, float x)

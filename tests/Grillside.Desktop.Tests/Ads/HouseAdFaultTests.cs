@@ -142,14 +142,7 @@ public sealed class HouseAdFaultTests : IDisposable
             return network.Pending == 0 && host.World.MainThread.Pending == 0 && !network.Screen.IsBlocking;
         }, TimeSpan.FromSeconds(20)), "the network never went quiet");
 
-    private static void NewProcess()
-    {
-        GlobalValues.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
-        MusicManager.ResetForNewProcess();
-        Ads_Script.ResetForNewProcess();
-        GoogleMobileAdsDemoScript.ResetForNewProcess();
-    }
+    private static void NewProcess() => ProcessState.ResetForNewProcess();
 
     private sealed class Sink(ConcurrentQueue<(string, int)> lines) : ILogSink
     {

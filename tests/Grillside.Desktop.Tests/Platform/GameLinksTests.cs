@@ -34,16 +34,6 @@ public sealed class GameLinksTests
     }
 
     [Fact]
-    public void The_social_apps_page_link_is_refused_on_the_desktop_which_has_no_such_app()
-    {
-        var log = new Log();
-        var opener = new Recorder();
-        Assert.False(new DesktopApplicationServices(log, opener).OpenUrl(GameManager.SocialAppPageLink + GameManager.SocialPageId));
-        Assert.Empty(opener.Opened);
-        Assert.Single(log.Lines, l => l.StartsWith("Link refused: 'fb://page/", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void The_recording_opener_appends_each_link_and_reports_a_file_it_cannot_write()
     {
         var file = Path.Combine(Path.GetTempPath(), "grillside-links-" + Guid.NewGuid().ToString("N") + ".txt");

@@ -28,7 +28,10 @@ public sealed class UrlPolicyTests
     [InlineData("ftp://play.google.com/file", "scheme")]
     [InlineData("http://play.google.com/store", "scheme")]
     [InlineData("intent://details#Intent;end", "scheme")]
-    [InlineData("fb://page/123", "scheme")]
+    [InlineData("fb://profile/123", "fb://page/ID")]
+    [InlineData("fb://page/12;reboot", "fb://page/ID")]
+    [InlineData("fb://page/123?x=1", "fb://page/ID")]
+    [InlineData("fb://user@page/123", "fb://page/ID")]
     [InlineData("https://grillside.example/news", "host")]
     [InlineData("https://play.google.com.evil.example/", "host")]
     [InlineData("https://play.google.com./", "host")]
@@ -64,6 +67,24 @@ public sealed class UrlPolicyTests
         var decision = UrlPolicy.Decide(url);
         Assert.False(decision.Allowed, $"{url} was allowed as {decision.Target}");
         Assert.Contains(reason, decision.Refusal);
+    }
+
+    [Theory]
+    [InlineData("fb://page/104857361294018", true, "fb://page/104857361294018")]
+    [InlineData("FB://PAGE/104857361294018", true, "fb://page/104857361294018")]
+    [InlineData("fb://page/104857361294018", false, "https://www.facebook.com/grillsidegames")] // the publisher's page at its own address
+    [InlineData("fb://page/42", false, "https://www.facebook.com/42")]
+    public void The_social_apps_page_link_opens_in_the_app_only_where_one_handles_its_scheme_and_on_the_web_otherwise(string url, bool handled, string expected)
+    {
+        var asked = new List<string>();
+        var decision = UrlPolicy.Decide(url, LinkHosts.Configured, scheme =>
+        {
+            asked.Add(scheme);
+            return handled;
+        });
+        Assert.Equal(expected, decision.Target);
+        Assert.Equal(["fb"], asked);
+        Assert.False(UrlPolicy.Decide(url, ["play.google.com"], _ => false).Allowed, "the web form is a web link like any other");
     }
 
     [Fact]

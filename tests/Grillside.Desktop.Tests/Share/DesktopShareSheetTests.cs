@@ -38,7 +38,8 @@ public sealed class DesktopShareSheetTests
                 var link = Assert.Single(rig.Links.Opened);
                 Assert.StartsWith("mailto:?subject=Grillside&body=", link);
                 var body = Uri.UnescapeDataString(link[(link.IndexOf("&body=", StringComparison.Ordinal) + 6)..]);
-                Assert.Equal(request.Text + "Picture to attach: " + rig.Image, body);
+                // The file's name only: its full path would tell the recipient the player's user name.
+                Assert.Equal(request.Text + "Picture to attach: screenshot.png", body);
                 break;
         }
     }
@@ -58,6 +59,29 @@ public sealed class DesktopShareSheetTests
         Assert.True(File.Exists(Path.Combine(rig.Pictures, "Grillside_screenshot (2).png")));
         Assert.True(File.Exists(Path.Combine(rig.Pictures, "Grillside_screenshot (3).png")));
         Assert.Equal([ShareResult.Shared, ShareResult.Shared], rig.Results.Select(r => r.Result));
+        // The player hears where each copy went: the folder and the file, as the file manager shows them.
+        Assert.Equal(["Saved to Pictures/Grillside_screenshot (2).png", "Saved to Pictures/Grillside_screenshot (3).png"], rig.Toasts.Shown);
+    }
+
+    [Theory]
+    [InlineData(0)] // no room even to create the file
+    [InlineData(3)] // the disk fills part-way through the copy
+    public void A_copy_onto_a_full_disk_leaves_nothing_behind_and_says_the_disk_is_full(int room)
+    {
+        using var rig = new ShareSheetRig(createNew: path => room == 0
+            ? throw FullDiskStream.Error()
+            : new FullDiskStream(new FileStream(path, FileMode.CreateNew, FileAccess.Write), room));
+        Directory.CreateDirectory(rig.Pictures);
+        File.WriteAllText(Path.Combine(rig.Pictures, "Grillside_screenshot.png"), "the player's own file");
+
+        rig.Request().Share();
+        rig.Sheet.Choose(rig.IndexOf(SaveCopyTarget.TargetId));
+
+        Assert.Equal(SaveCopyTarget.DiskFullProblem, rig.Sheet.Problem);
+        Assert.True(rig.Sheet.IsOpen);
+        Assert.Equal([Path.Combine(rig.Pictures, "Grillside_screenshot.png")], Directory.GetFileSystemEntries(rig.Pictures));
+        Assert.Equal("the player's own file", File.ReadAllText(Path.Combine(rig.Pictures, "Grillside_screenshot.png")));
+        Assert.Single(rig.Log.Lines, l => l.Contains("No space left on device", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,6 +103,7 @@ public sealed class DesktopShareSheetTests
         rig.Sheet.Choose(rig.IndexOf(SaveCopyTarget.TargetId));
         Assert.True(rig.Sheet.IsOpen);
         Assert.NotNull(rig.Sheet.Problem);
+        Assert.Equal([rig.Sheet.Problem], rig.Toasts.Shown);
         Assert.Empty(rig.Results);
         rig.Sheet.Cancel();
         Assert.Equal([(ShareResult.NotShared, "")], rig.Results);

@@ -8,7 +8,7 @@ namespace Grillside.Desktop.Tests.Share;
 /// <summary>The desktop share sheet with its real targets on a temporary pictures folder and recording openers.</summary>
 internal sealed class ShareSheetRig : IDisposable
 {
-    public ShareSheetRig(bool openerAvailable = true, bool picturesFolder = true)
+    public ShareSheetRig(bool openerAvailable = true, bool picturesFolder = true, Func<string, Stream>? createNew = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "grillside-share-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
@@ -19,12 +19,12 @@ internal sealed class ShareSheetRig : IDisposable
         Files = new RecordingFileOpener(openerAvailable);
         ShareTarget[] targets =
         [
-            new SaveCopyTarget(() => picturesFolder ? Pictures : null, "Grillside", Log),
+            new SaveCopyTarget(() => picturesFolder ? Pictures : null, "Grillside", Log, createNew),
             new CopyTextTarget(Clipboard),
             new OpenImageTarget(Files),
             new EmailTarget(new DesktopApplicationServices(Log, Links), openerAvailable),
         ];
-        Sheet = new DesktopShareSheet(targets, Log);
+        Sheet = new DesktopShareSheet(targets, Log, Toasts);
     }
 
     public string Root { get; }
@@ -40,6 +40,8 @@ internal sealed class ShareSheetRig : IDisposable
     public RecordingFileOpener Files { get; }
 
     public RecordingUrlOpener Links { get; } = new();
+
+    public RecordingToast Toasts { get; } = new();
 
     public DesktopShareSheet Sheet { get; }
 

@@ -1,9 +1,12 @@
+using Grillside.Game.Platform;
+
 namespace Grillside.Desktop.Tests.Support;
 
 /// <summary>
 /// The game keeps process-wide static state (shared values, the current director, the audio manager),
 /// so the tests that build its scenes in this process (layouts, headless runs, the in-process window)
 /// take turns here, while the games the window tests start in processes of their own run side by side.
+/// Each turn starts, and ends, with the state a new process has.
 /// </summary>
 internal static class InProcessGame
 {
@@ -13,6 +16,7 @@ internal static class InProcessGame
     public static IDisposable Take()
     {
         Turn.Wait();
+        ProcessState.ResetForNewProcess();
         return new Release();
     }
 
@@ -22,7 +26,9 @@ internal static class InProcessGame
 
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref _done, 1) == 0) Turn.Release();
+            if (Interlocked.Exchange(ref _done, 1) != 0) return;
+            ProcessState.ResetForNewProcess();
+            Turn.Release();
         }
     }
 }

@@ -44,12 +44,16 @@ internal sealed class LiveGame : IDisposable
     public string[] LogLines => File.Exists(LogPath) ? ReadShared(LogPath) : [];
 
     /// <summary>Starts the game with a fresh data folder (deleted at the end) or the given one (kept), on an X server of its own, and waits for its window.</summary>
-    public static LiveGame Start(string? folder, params string[] args) => Launch(null, folder, args);
+    public static LiveGame Start(string? folder, params string[] args) => Launch(null, folder, null, args);
 
     /// <summary>As <see cref="Start(string?, string[])"/>, on <paramref name="server"/>, which the test owns (two windows on one display).</summary>
-    public static LiveGame StartOn(XServer server, string? folder, params string[] args) => Launch(server, folder, args);
+    public static LiveGame StartOn(XServer server, string? folder, params string[] args) => Launch(server, folder, null, args);
 
-    private static LiveGame Launch(XServer? server, string? folder, string[] args)
+    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="environment"/> added to the game's (a home of the test's own).</summary>
+    public static LiveGame StartWith(IReadOnlyDictionary<string, string> environment, string? folder, params string[] args) =>
+        Launch(null, folder, environment, args);
+
+    private static LiveGame Launch(XServer? server, string? folder, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         Assert.True(XDoTool.Available, "xdotool is missing (apt-get install -y xdotool).");
         bool owns = folder is null;
@@ -57,7 +61,7 @@ internal sealed class LiveGame : IDisposable
         Directory.CreateDirectory(folder);
         var own = server is null ? XServer.Start() : null;
         string display = (server ?? own)!.Display;
-        var start = HostExecutable.StartInfo(GameEnvironment.On(display),
+        var start = HostExecutable.StartInfo(GameEnvironment.On(display, environment),
             ["--data-dir", folder, "--seed", "1", "--screenshot", Path.Combine(folder, "shot.png"), .. args]);
         var process = Process.Start(start)!;
         var stderr = new StringBuilder();
@@ -85,6 +89,10 @@ internal sealed class LiveGame : IDisposable
         lock (stderr) game._stderr.Append(stderr);
         return game;
     }
+
+    /// <summary>What the game's screen shows now (the window sits at the screen's top-left); only for a game
+    /// on a server of its own.</summary>
+    public PngPixels Screen() => (_ownServer ?? throw new InvalidOperationException("the game shares a server the test owns")).Screen();
 
     /// <summary>A plain click (no hold) at window pixel (x, y).</summary>
     public void Click(float x, float y) => Xdo("mousemove", "--window", Window, Px(x), Px(y), "click", "1");

@@ -20,6 +20,15 @@ internal sealed unsafe class PngPixels
         Raylib.UnloadImage(image);
     }
 
+    /// <summary>Pixels taken elsewhere (a live screen), row by row from the top-left.</summary>
+    public PngPixels(int width, int height, Color[] pixels)
+    {
+        Assert.Equal(width * height, pixels.Length);
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+    }
+
     public int Width { get; }
 
     public int Height { get; }

@@ -4,7 +4,7 @@ using Grillside.Scene;
 
 namespace Grillside.Desktop.Tests.Support;
 
-/// <summary>Where the settings button and, once its panel has opened, the sound switch fall on a screen of a given size.</summary>
+/// <summary>Where the settings button and, once its panel has opened, its rows' buttons fall on a screen of a given size.</summary>
 internal sealed class SettingsLayout
 {
     public SettingsLayout(int width, int height)
@@ -17,7 +17,17 @@ internal sealed class SettingsLayout
         host.Click(settings);
         host.Step(2);
         Sound = host.UiPointOf(host.World.Objects.FindByName("SoundBtn")!)!.Value;
+        RemoveAds = host.UiPointOf(host.World.Objects.FindByName("removeAdsBtn")!)!.Value;
+        ClearScreenshots = host.UiPointOf(host.World.Objects.FindByName("ClearScreenshotsBtn")!)!.Value;
+        Close = host.UiPointOf(host.World.Objects.FindByName("Close")!)!.Value;
     }
+
+    public Vector2 RemoveAds { get; }
+
+    public Vector2 ClearScreenshots { get; }
+
+    /// <summary>The panel's close button.</summary>
+    public Vector2 Close { get; }
 
     /// <summary>Centre of the settings button, in window pixels.</summary>
     public Vector2 Settings { get; }

@@ -15,10 +15,13 @@ internal sealed partial class XServer : IDisposable
 
     private readonly Process _process;
 
-    private XServer(Process process, string display)
+    private readonly string _screens;
+
+    private XServer(Process process, string display, string screens)
     {
         _process = process;
         Display = display;
+        _screens = screens;
     }
 
     /// <summary>The DISPLAY value of this server, such as ":3".</summary>
@@ -27,10 +30,14 @@ internal sealed partial class XServer : IDisposable
     /// <summary>What a child process on this display needs in its environment.</summary>
     public IReadOnlyDictionary<string, string> Environment => GameEnvironment.On(Display);
 
+    /// <summary>What the screen shows at this moment.</summary>
+    public PngPixels Screen() => XvfbFramebuffer.Read(Path.Combine(_screens, XvfbFramebuffer.ScreenFile));
+
     public static XServer Start()
     {
+        var screens = Directory.CreateTempSubdirectory("grillside-xvfb-").FullName;
         var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in (string[])["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]) start.ArgumentList.Add(a);
+        foreach (var a in (string[])["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-fbdir", screens]) start.ArgumentList.Add(a);
         Process process;
         try { process = Process.Start(start)!; }
         catch (System.ComponentModel.Win32Exception e)
@@ -47,7 +54,7 @@ internal sealed partial class XServer : IDisposable
             process.Dispose();
             Assert.Fail("Xvfb did not report its display");
         }
-        return new XServer(process, ":" + number.Result!.Trim());
+        return new XServer(process, ":" + number.Result!.Trim(), screens);
     }
 
     /// <summary>Ends the server at once, as a crash would: its clients lose the display between two requests.</summary>
@@ -68,6 +75,8 @@ internal sealed partial class XServer : IDisposable
         }
         _process.WaitForExit();
         _process.Dispose();
+        try { Directory.Delete(_screens, recursive: true); }
+        catch (IOException) { }
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]

@@ -75,24 +75,52 @@ public sealed class AdWindowTests
         run.WaitForLine("HandleRewardBasedVideoLoaded event received.");
         run.Key("F6");
         run.WaitForLine("Developer key F6: a rewarded video.");
-        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
-        // Until the reward the button is not there and a click does nothing; a slow machine's frames
-        // run the ad's clock slower, so click again until the ad has closed.
+        // Until the reward the button is not there; the game says when it shows.
+        run.WaitForLine("House ads: the ad's close button shows.", FullWindowAd.RewardedLength + 30);
         var close = FullWindowLayout.CloseButton(new Vector2(1280, 720)).Center;
-        for (int i = 0; i < 10 && !run.HasLine("HandleRewardBasedVideoClosed event received"); i++)
-        {
-            run.Click(close.X, close.Y);
-            SpinWait.SpinUntil(() => run.HasLine("HandleRewardBasedVideoClosed event received"), TimeSpan.FromSeconds(1.5));
-        }
+        run.Click(close.X, close.Y);
         // Held under the ad, the game handles the notifications once it runs again, in order.
         run.WaitForLine("HandleRewardBasedVideoClosed event received");
         string[] expected = ["HandleRewardBasedVideoOpened event received", "Rewarded..",
             "HandleRewardBasedVideoRewarded event received for 10 coins", "HandleRewardBasedVideoClosed event received"];
-        Thread.Sleep(500);
+        // The log file has every line the console has had (it hears each line first).
+        Assert.True(SpinWait.SpinUntil(() => run.LogLines.Contains(expected[^1]), TimeSpan.FromSeconds(10)));
         var lines = run.LogLines;
         var found = expected.Select(e => Array.IndexOf(lines, e)).ToArray();
         Assert.All(found, i => Assert.True(i >= 0, string.Join(" | ", lines)));
         Assert.Equal(found.Order(), found);
+    }
+
+    [Fact]
+    public void A_full_window_ad_opened_over_the_share_sheet_takes_the_clicks_on_its_close_and_the_sheet_stays_open_beneath()
+    {
+        var share = new ShareLayout(1280, 720, ShareLayout.TargetsHere);
+        using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "90", "--ads-dev",
+            "--click-at", GameRun.ClickArgument(share.Extras.Center.X, share.Extras.Center.Y, 0.8),
+            "--click-at", GameRun.ClickArgument(share.ShareIcon.Center.X, share.ShareIcon.Center.Y, 1.4));
+        Assert.True(SpinWait.SpinUntil(() => game.LogLines is var lines
+            && lines.Contains("HandleRewardBasedVideoLoaded event received.")
+            && lines.Any(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal)), TimeSpan.FromSeconds(40)),
+            "the rewarded video did not load or the share sheet did not open");
+        game.Key("F6");
+        Assert.NotNull(game.WaitForLine(l => l == "Developer key F6: a rewarded video.", TimeSpan.FromSeconds(20)));
+        Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength + 1));
+
+        // Plain clicks on the ad's close until it closes (a loaded machine runs the ad's clock slower):
+        // every one is the ad's, none reaches the sheet drawn beneath it.
+        var close = FullWindowLayout.CloseButton(new Vector2(1280, 720)).Center;
+        bool Closed(string l) => l == "HandleRewardBasedVideoClosed event received" || l.StartsWith("Share sheet closed", StringComparison.Ordinal);
+        string? first = null;
+        for (int i = 0; i < 10 && first is null; i++)
+        {
+            game.Click(close.X, close.Y);
+            first = game.WaitForLine(Closed, TimeSpan.FromSeconds(1.5));
+        }
+        Assert.Equal("HandleRewardBasedVideoClosed event received", first);
+
+        game.Key("Escape");
+        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal), TimeSpan.FromSeconds(20)));
+        Assert.DoesNotContain(game.LogLines, l => l.StartsWith("Share sheet closed", StringComparison.Ordinal) && !l.StartsWith("Share sheet closed: not shared.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,14 +173,7 @@ public sealed class AdWindowTests
         return (settings, remove);
     }
 
-    private static void ResetProcess()
-    {
-        GlobalValues.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
-        MusicManager.ResetForNewProcess();
-        Ads_Script.ResetForNewProcess();
-        GoogleMobileAdsDemoScript.ResetForNewProcess();
-    }
+    private static void ResetProcess() => ProcessState.ResetForNewProcess();
 
     private static bool IsMustard(Color c) => c.R > 200 && c.G > 130 && c.G < 220 && c.B < 120;
 

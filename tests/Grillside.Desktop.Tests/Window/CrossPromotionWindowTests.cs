@@ -34,7 +34,8 @@ public sealed class CrossPromotionWindowTests
             var links = Path.Combine(folder, "links.txt");
             using var game = LiveGame.Start(folder, "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture),
                 "--quit-after", "6", "--links-to", links);
-            Thread.Sleep(TimeSpan.FromSeconds(1.5)); // the tile has grown in
+            // Once the tile shows its first icon where the player sees it, it has grown in enough to take a click.
+            Assert.True(SpinWait.SpinUntil(() => IsTileColour(game.Screen(), tile, Sky), TimeSpan.FromSeconds(60)), "the tile never showed");
             // A plain click, pressed and released at once, as a quick player or a touchpad tap gives it.
             game.Click(tile.X + tile.Width / 2, tile.Y + tile.Height / 2);
             Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(90)));
@@ -52,12 +53,16 @@ public sealed class CrossPromotionWindowTests
     private static readonly Color Teal = new(0x3F, 0xBF, 0xAE, 255);
 
     /// <summary>The tile's background colour, read left of its glyph where the rock moves it least.</summary>
-    private static void AssertTileColour(PngPixels png, Engine.Ui.ScreenRect tile, Color expected, string what)
+    private static void AssertTileColour(PngPixels png, Engine.Ui.ScreenRect tile, Color expected, string what) =>
+        Assert.True(IsTileColour(png, tile, expected), $"{what}: expected about {expected}, got {TileColour(png, tile)}");
+
+    private static bool IsTileColour(PngPixels png, Engine.Ui.ScreenRect tile, Color expected)
     {
-        var c = png[tile.X + tile.Width * 0.12f, tile.Y + tile.Height * 0.45f];
-        int distance = Math.Abs(c.R - expected.R) + Math.Abs(c.G - expected.G) + Math.Abs(c.B - expected.B);
-        Assert.True(distance < 40, $"{what}: expected about {expected}, got {c}");
+        var c = TileColour(png, tile);
+        return Math.Abs(c.R - expected.R) + Math.Abs(c.G - expected.G) + Math.Abs(c.B - expected.B) < 40;
     }
+
+    private static Color TileColour(PngPixels png, Engine.Ui.ScreenRect tile) => png[tile.X + tile.Width * 0.12f, tile.Y + tile.Height * 0.45f];
 
     /// <summary>Where the tile's brown top outline is met, going down, near its left and right ends.</summary>
     private static (float Left, float Right) TopEdges(PngPixels png, Engine.Ui.ScreenRect tile)

@@ -24,6 +24,26 @@ public sealed class ExecutableArgumentsTests
         Assert.Contains("--click-at <X,Y@T>", result.Stdout);
     }
 
+    [Fact]
+    public void A_display_that_cannot_be_reached_is_said_in_one_line_on_the_terminal_and_in_the_log()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "grillside-display-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var result = HostExecutable.Run(new Dictionary<string, string> { ["DISPLAY"] = ":64999" }, "--data-dir", folder, "--quit-after", "1");
+
+            Assert.Equal(1, result.ExitCode);
+            Assert.Contains("grillside: The window cannot be opened: the display ':64999' cannot be opened.", result.Stderr);
+            var log = File.ReadAllLines(Path.Combine(folder, "grillside.log"));
+            Assert.Contains("Grillside could not start: The window cannot be opened: the display ':64999' cannot be opened.", log);
+            Assert.DoesNotContain(log, l => l.Contains(" at Grillside.", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("a folder")]
     [InlineData("under a file")]

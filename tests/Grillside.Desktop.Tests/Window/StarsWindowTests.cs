@@ -1,6 +1,5 @@
 using Grillside.Desktop.Tests.Support;
 using Grillside.Engine.Hosting;
-using Grillside.Engine.Ui;
 using Grillside.Scene;
 using Grillside.Scene.Orders;
 using Grillside.Scene.Controls;
@@ -24,7 +23,8 @@ public sealed class StarsWindowTests
         {
             // Without ads, so that nothing covers the card and Menu goes straight to the next level.
             File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"removeAds\": 1 }");
-            var (quit, threeStars, twoStars) = Layout();
+            var quit = new KitchenLayout(Width, Height).Quit.Center;
+            var (threeStars, twoStars) = StarCentres();
             using var game = LiveGame.Start(folder, "--width", $"{Width}", "--height", $"{Height}", "--guide", "--quit-after", "900", "--time-scale", "2");
 
             bool bubbleTaken = false;
@@ -32,6 +32,8 @@ public sealed class StarsWindowTests
             {
                 if (bubbleTaken || !what.StartsWith("pick ", StringComparison.Ordinal)) return;
                 bubbleTaken = true;
+                // The pick is offered as the box starts to open: the shot waits until the lid has slid away.
+                Thread.Sleep(TimeSpan.FromSeconds(0.8));
                 Shot(game, folder, "order-bubble");
             });
             Assert.Contains(first.Moves, m => m.StartsWith("season with ", StringComparison.Ordinal));
@@ -72,14 +74,12 @@ public sealed class StarsWindowTests
         return new PngPixels(Path.Combine(folder, name + ".png"));
     }
 
-    /// <summary>F12 saves the frame under a date stamp and opens the share sheet, which Escape closes again.</summary>
+    /// <summary>F12 saves the frame under a date stamp, and the shot is given its name.</summary>
     private static void Shot(LiveGame game, string folder, string name)
     {
         var before = Directory.GetFiles(folder, "*_screenshot.png").ToHashSet();
         game.Key("F12");
-        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet opened for '", StringComparison.Ordinal), Limit));
-        game.Key("Escape");
-        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet closed", StringComparison.Ordinal), Limit));
+        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Screenshot key: saved '", StringComparison.Ordinal), Limit));
         var shot = Assert.Single(Directory.GetFiles(folder, "*_screenshot.png"), f => !before.Contains(f));
         File.Move(shot, Path.Combine(folder, name + ".png"));
     }
@@ -90,28 +90,22 @@ public sealed class StarsWindowTests
         return c.R > 200 && c.G is > 140 and < 215 && c.B < 120;
     }
 
-    /// <summary>Quit on the pause panel, and the star centres of a three-star and of a two-star card, from the headless layout.</summary>
-    private static (System.Numerics.Vector2 Quit, System.Numerics.Vector2[] Three, System.Numerics.Vector2[] Two) Layout()
+    /// <summary>The star centres of a three-star and of a two-star card, from the headless layout.</summary>
+    private static (System.Numerics.Vector2[] Three, System.Numerics.Vector2[] Two) StarCentres()
     {
         using var turn = InProcessGame.Take();
         var assets = new Engine.Resources.DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = Width, ScreenHeight = Height, Assets = assets });
         host.Load(KitchenScene.Index);
-        var world = host.World;
-        world.Objects.FindByName("pausePanel")!.SetActive(true);
-        var quit = host.Node(world.Objects.FindByName("quitBtn")!)!.Rect.Center;
-        world.Objects.FindByName("pausePanel")!.SetActive(false);
-        var card = world.Objects.FindByName("completaionText")!;
+        var card = host.World.Objects.FindByName("completaionText")!;
         card.SetActive(true);
-        var rating = world.Objects.FindByName("Orders")!.GetRequiredComponent<RatingCard>();
+        var rating = host.World.Objects.FindByName("Orders")!.GetRequiredComponent<RatingCard>();
         System.Numerics.Vector2[] Stars(LevelRating r)
         {
             rating.Show(r);
             return [.. Enumerable.Range(0, 3).Select(i => host.Node(card.FindDescendant("Star" + i)!)!.Rect.Center)];
         }
-        var three = Stars(new LevelRating(true, true, true, "", "", ""));
-        var two = Stars(new LevelRating(true, false, true, "", "missed", ""));
-        return (quit, three, two);
+        return (Stars(new LevelRating(true, true, true, "", "", "")), Stars(new LevelRating(true, false, true, "", "No seasoning in time", "")));
     }
 
     /// <summary>With GRILLSIDE_KEEP_SHOTS set to a folder, the shots are copied there (how docs/screens gets them).</summary>

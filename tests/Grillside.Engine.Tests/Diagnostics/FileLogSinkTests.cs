@@ -1,5 +1,8 @@
 using Grillside.Engine.Diagnostics;
+using Grillside.Engine.Hosting;
+using Grillside.Engine.Scene;
 using Grillside.Engine.Tests.Preferences;
+using Grillside.Engine.Tests.Support;
 
 namespace Grillside.Engine.Tests.Diagnostics;
 
@@ -62,6 +65,37 @@ public sealed class FileLogSinkTests : IDisposable
         using var sink = await open;
         Assert.False(sink.IsEnabled);
         Assert.Contains("named pipe", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_failing_component_is_one_line_on_the_console_and_its_whole_trace_in_the_file()
+    {
+        var path = folder.File("game.log");
+        var log = new Log();
+        var console = new RecordingSink();
+        using var file = new FileLogSink(path);
+        log.AddSink(console);
+        log.AddSink(file);
+        var host = TestScene.Run(w => w.CreateObject("fragile").AddComponent<FailsOnUpdate>(),
+            options: new HeadlessOptions { Log = log, ThrowOnComponentError = false });
+        host.Step(host.FrameDelta);
+
+        const string message = "FailsOnUpdate.Update failed: InvalidOperationException: the update broke";
+        // The console and the kept lines have the message alone, once a failure.
+        Assert.Equal(console.Lines, log.Lines);
+        Assert.Contains(message, console.Lines);
+        Assert.DoesNotContain(console.Lines, l => l.StartsWith(Log.DetailIndent, StringComparison.Ordinal));
+        var lines = ReadLines(path);
+        int at = Array.IndexOf(lines, message);
+        Assert.True(at >= 0, "the message is in the file");
+        var trace = lines.Skip(at + 1).TakeWhile(l => l.StartsWith(Log.DetailIndent, StringComparison.Ordinal)).ToList();
+        Assert.StartsWith(Log.DetailIndent + "System.InvalidOperationException: the update broke", trace[0], StringComparison.Ordinal);
+        Assert.Contains(trace, l => l.Contains($"{nameof(FailsOnUpdate)}.{nameof(FailsOnUpdate.Update)}", StringComparison.Ordinal));
+    }
+
+    private sealed class FailsOnUpdate : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("the update broke");
     }
 
     private static string[] ReadLines(string path)

@@ -1,4 +1,5 @@
 using Grillside.Engine.Diagnostics;
+using Grillside.Engine.IO;
 using Grillside.Engine.Preferences;
 
 namespace Grillside.Engine.Tests.Preferences;
@@ -17,12 +18,15 @@ public sealed class PreferencesSaveTests : IDisposable
     [Fact]
     public void FailingSave_IsReportedOnce_RetriedOnlyOnTheNextChange_AndSucceedsOnceStorageIsBack()
     {
+        var config = folder.File("config");
+        var path = Path.Combine(config, "preferences.json");
         var reports = new List<string>();
-        var preferences = new FilePreferences(PrefsPath, log, reports.Add);
+        var preferences = new FilePreferences(path, log, reports.Add);
         preferences.SetInt("Sound", 1);
         preferences.SaveChanges();
-        // A folder where the backup goes: the next replacement of the file cannot keep the old one.
-        Directory.CreateDirectory(PrefsPath + PreferencesFileLoader.BackupSuffix);
+        // The folder replaced by a file: nothing can be written there.
+        Directory.Delete(config, recursive: true);
+        File.WriteAllText(config, "");
 
         preferences.SetInt("Music", 1);
         for (int frame = 0; frame < 5; frame++) preferences.SaveChanges();
@@ -33,18 +37,42 @@ public sealed class PreferencesSaveTests : IDisposable
 
         Assert.Equal(2, log.Lines.Count);
         Assert.Equal(log.Lines[0], Assert.Single(reports));
-        Assert.Contains(PrefsPath, reports[0], StringComparison.Ordinal);
-        Assert.Equal(0, new FilePreferences(PrefsPath, new Log()).GetInt("Music"));
+        Assert.Contains(path, reports[0], StringComparison.Ordinal);
+        Assert.Equal(0, new FilePreferences(path, new Log()).GetInt("Music"));
 
-        Directory.Delete(PrefsPath + PreferencesFileLoader.BackupSuffix);
+        File.Delete(config);
         preferences.SetInt("Music", 0);
         preferences.SetInt("Music", 1);
         preferences.SaveChanges();
 
         Assert.Contains("again", log.Lines[^1], StringComparison.Ordinal);
-        var reloaded = new FilePreferences(PrefsPath, new Log());
+        var reloaded = new FilePreferences(path, new Log());
         Assert.Equal((0, 1), (reloaded.GetInt("Sound"), reloaded.GetInt("Music")));
         Assert.Single(reports);
+    }
+
+    [Fact]
+    public void A_folder_under_the_backups_name_is_said_once_and_every_save_still_lands()
+    {
+        var reports = new List<string>();
+        var preferences = new FilePreferences(PrefsPath, log, reports.Add);
+        preferences.SetInt("Sound", 1);
+        preferences.SaveChanges();
+        var backup = PrefsPath + PreferencesFileLoader.BackupSuffix;
+        Directory.CreateDirectory(Path.Combine(backup, "the player's"));
+
+        for (int value = 2; value <= 4; value++)
+        {
+            preferences.SetInt("Sound", value);
+            preferences.SaveChanges();
+            Assert.Equal(value, new FilePreferences(PrefsPath, new Log()).GetInt("Sound"));
+        }
+
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith($"Preferences: the previous save cannot be kept as '{backup}' (", line);
+        Assert.Empty(reports); // the saves did not fail
+        Assert.True(Directory.Exists(Path.Combine(backup, "the player's")), "the folder is not the game's to remove");
+        Assert.Empty(Directory.GetFiles(folder.Path, "*" + AtomicFile.TempSuffix));
     }
 
     [Fact]
@@ -62,6 +90,43 @@ public sealed class PreferencesSaveTests : IDisposable
 
         Assert.Equal(1, new FilePreferences(PrefsPath, new Log()).GetInt("Sound"));
         Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AtACleanExit_TheLockFileGoes_UnlessAnotherProcessIsWriting_AndALaterSaveStillWorks()
+    {
+        var lockPath = PrefsPath + AtomicFile.LockSuffix;
+        var preferences = new FilePreferences(PrefsPath, log);
+        preferences.SetInt("Sound", 1);
+        preferences.Save();
+        Assert.True(File.Exists(lockPath));
+
+        using (new FileStream(lockPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            preferences.RemoveLockFile();
+            Assert.True(File.Exists(lockPath), "another process's write keeps its lock file");
+        }
+        preferences.RemoveLockFile();
+        Assert.False(File.Exists(lockPath));
+        preferences.RemoveLockFile();
+
+        preferences.SetInt("Music", 1);
+        preferences.SaveChanges();
+        Assert.Equal((1, 1), (new FilePreferences(PrefsPath, new Log()).GetInt("Sound"), new FilePreferences(PrefsPath, new Log()).GetInt("Music")));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void ALockFileRemovedAndMadeAnew_IsAnotherFile()
+    {
+        var path = PrefsPath + AtomicFile.LockSuffix;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var first = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        Assert.True(FileIdentity.IsSameFile(first.SafeFileHandle, path));
+        File.Delete(path);
+        Assert.False(FileIdentity.IsSameFile(first.SafeFileHandle, path));
+        File.WriteAllText(path, "");
+        Assert.Equal(!OperatingSystem.IsLinux(), FileIdentity.IsSameFile(first.SafeFileHandle, path));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public class OrderAndRatingTests
         var chosen = picks ?? asked;
         if (picks is { Length: 0 }) chosen = [asked[0], asked[1], Enumerable.Range(0, 6).First(i => !asked.Contains(i))];
         k.PlayLevel(chosen, season, wait);
-        k.Step(RatingCard.FirstStarAt + 3 * RatingCard.StarStep + 0.5);
+        k.Step(RatingCard.FirstStarAt + 3 * RatingCard.LandStep + 0.5);
 
         var rating = Watch(k).Rating!.Value;
         Assert.Equal((order, seasoned, inPar), (rating.OrderFilled, rating.Seasoned, rating.WithinPar));
@@ -92,9 +92,9 @@ public class OrderAndRatingTests
             Assert.Equal(!rating.Earned(star), reason.ActiveSelf);
             Assert.Equal(rating.Earned(star) ? RatingCard.Lit : RatingCard.Unlit, card.FindDescendant("Star" + star)!.GetRequiredComponent<UiImage>().Color);
         }
-        if (!order) Assert.Equal("\u2605 2 of 3 picks were on the order", card.FindDescendant("Reason0")!.GetRequiredComponent<UiText>().Text);
-        if (!seasoned) Assert.Equal("\u2605 No seasoning before the countdown ended", card.FindDescendant("Reason1")!.GetRequiredComponent<UiText>().Text);
-        if (!inPar) Assert.Matches(@"^\u2605 Took \d:\d\d, par is 1:\d\d$", card.FindDescendant("Reason2")!.GetRequiredComponent<UiText>().Text);
+        if (!order) Assert.Equal("2 of 3 picks on the order", card.FindDescendant("Reason0")!.GetRequiredComponent<UiText>().Text);
+        if (!seasoned) Assert.Equal("No seasoning in time", card.FindDescendant("Reason1")!.GetRequiredComponent<UiText>().Text);
+        if (!inPar) Assert.Matches(@"^Took \d:\d\d, par is 1:\d\d$", card.FindDescendant("Reason2")!.GetRequiredComponent<UiText>().Text);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class OrderAndRatingTests
         var lit = new List<int>();
         for (int i = 0; i < 3; i++)
         {
-            k.Step(i == 0 ? RatingCard.FirstStarAt + RatingCard.StarStep / 2 : RatingCard.StarStep);
+            k.Step(i == 0 ? RatingCard.FirstStarAt + RatingCard.LandStep / 2 : RatingCard.LandStep);
             lit.Add(stars.Count(s => s.Color == RatingCard.Lit));
         }
         // The order star, then the missed seasoning star (no chime, its reason shows), then the time star.

@@ -58,16 +58,7 @@ public sealed class Kitchen
     /// <summary>Every link the game asked to open, in order.</summary>
     public List<string> Opened => _links.Opened;
 
-    public static void NewProcess()
-    {
-        GlobalValues.ResetForNewProcess();
-        GameManager.ResetForNewProcess();
-        MusicManager.ResetForNewProcess();
-        OurAds.ResetForNewProcess();
-        Grillside.Game.Share.Sharing.ResetForNewProcess();
-        Ads_Script.ResetForNewProcess();
-        GoogleMobileAdsDemoScript.ResetForNewProcess();
-    }
+    public static void NewProcess() => ProcessState.ResetForNewProcess();
 
     public static string RepoAssets()
     {
