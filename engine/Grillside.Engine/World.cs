@@ -95,7 +95,9 @@ public sealed class World
     internal void CountEvents(int count) => EventCount += count;
 
     // Buffers reused every frame so a steady frame allocates nothing.
-    private readonly List<Component> _tapped = new();
+    /// <summary>One list per depth of taps handed on from a tap handler (see <see cref="Tap"/>).</summary>
+    private readonly List<List<Component>> _tapped = [new()];
+    private int _tapDepth;
 
     internal long NextTagOrder() => ++_tagOrder;
 
@@ -165,11 +167,25 @@ public sealed class World
     /// </summary>
     public void RunFrame(double delta, Action? draw = null)
     {
-        if (Paused)
+        FrameTap?.FrameStarting(this, delta);
+        Log.BeginGameLines();
+        try
         {
-            RunPausedFrame(delta, draw);
-            return;
+            if (Paused) RunPausedFrame(delta, draw);
+            else RunPlayingFrame(delta, draw);
         }
+        finally
+        {
+            Log.EndGameLines();
+        }
+        FrameTap?.FrameEnded(this);
+    }
+
+    /// <summary>Told of every frame as it starts, before it takes its input, and as it ends (a session recorder); null when nothing listens.</summary>
+    public IFrameTap? FrameTap { get; set; }
+
+    private void RunPlayingFrame(double delta, Action? draw)
+    {
         Time.Advance(delta);
         Pointer.BeginFrame();
         Keys.BeginFrame();
@@ -202,7 +218,7 @@ public sealed class World
         Routines.RunTimed();
         Audio.Advance(delta);
 
-        draw?.Invoke();
+        Draw(draw);
         Routines.RunEndOfFrame();
     }
 
@@ -221,7 +237,22 @@ public sealed class World
         bool uiMoving = Motions.AdvanceUi((float)Math.Max(0, delta));
         // The layout only changes through input or a UI motion; a still pause costs nothing.
         if (input || uiMoving) Ui.UpdateStates(Pointer);
-        draw?.Invoke();
+        Draw(draw);
+    }
+
+    /// <summary>The host's drawing, whose log lines are the host's own.</summary>
+    private void Draw(Action? draw)
+    {
+        if (draw is null) return;
+        Log.EndGameLines();
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            Log.BeginGameLines();
+        }
     }
 
     /// <summary>The live components of active objects that fill in the step's hook (Update, or
@@ -301,12 +332,32 @@ public sealed class World
             if (camera is null) continue;
             var hit = Physics.Raycast(camera.ScreenPointToRay(e.Position, Screen.Size));
             if (hit is null) continue;
-            var target = hit.Value.Collider.GameObject;
-            _tapped.Clear();
-            _tapped.AddRange(target.Components);
-            foreach (var c in _tapped)
-                if (c.IsLive && c.Started) RunHook(c, Hook.OnTap);
+            Tap(hit.Value.Collider.GameObject);
             Ui.InvalidateInput();
+        }
+    }
+
+    /// <summary>
+    /// Runs the tap handlers of <paramref name="target"/>'s live, started components, as a tap on its
+    /// collider does. The pointer's dispatch uses it; so may a tap handler that hands its tap on to
+    /// another object (a big, easy target standing in for a small one). The target's own collider is
+    /// not consulted: whoever hands a tap on decides whether the target takes it.
+    /// </summary>
+    public void Tap(GameObject target)
+    {
+        if (_tapDepth == _tapped.Count) _tapped.Add(new List<Component>());
+        var components = _tapped[_tapDepth++];
+        try
+        {
+            components.Clear();
+            components.AddRange(target.Components);
+            foreach (var c in components)
+                if (c.IsLive && c.Started) RunHook(c, Hook.OnTap);
+        }
+        finally
+        {
+            components.Clear();
+            _tapDepth--;
         }
     }
 

@@ -1,5 +1,6 @@
 using Grillside.Desktop.App;
 using Grillside.Desktop.CommandLine;
+using Grillside.Desktop.Replay;
 
 namespace Grillside.Desktop;
 
@@ -28,6 +29,7 @@ public static class Program
             Console.Out.WriteLine($"Grillside {AppVersion.Text}");
             return 0;
         }
+        if (options.ReplayFile is not null) return options.Headless ? HeadlessReplay.Run(options) : new WindowReplay(options).Run();
         return new DesktopApp(options).Run();
     }
 }

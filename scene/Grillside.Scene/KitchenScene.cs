@@ -38,6 +38,7 @@ public static class KitchenScene
         var hud = HudBuilder.Build(ui, canvas);
         var pause = PauseUiBuilder.Build(ui, canvas, menu.Settings);
         var cutMode = CutModeRowBuilder.Build(ui, menu.Settings.Panel.GetChild(0));
+        ReportRowBuilder.Build(ui, menu.Settings);
         var kitchenUi = new KitchenUi(menu, removeAds, hud, pause, cutMode);
         var orderUi = OrderUiBuilder.Build(ui, canvas, menu, hud);
 

@@ -25,8 +25,8 @@ public sealed class OurAds : Component
     private const float RockDegrees = -8f;
     private const float RockSeconds = 1f;
 
-    /// <summary>The advertised apps, in the order of their icons' numbers.</summary>
-    private static readonly string[] PublisherApps =
+    /// <summary>The advertised apps, in the order of their icons' numbers (the house ads pair their creatives with them too).</summary>
+    public static IReadOnlyList<string> PublisherApps { get; } =
     [
         "com.grillside.burgerbar",
         "com.grillside.fishfry",

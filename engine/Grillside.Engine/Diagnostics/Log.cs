@@ -14,6 +14,29 @@ public sealed class Log
     private readonly object gate = new();
     private readonly List<ILogSink> sinks = [];
     private readonly Queue<string> kept = new();
+    private int frameThread;
+    private int outsideDepth;
+    private long gameLines;
+
+    /// <summary>
+    /// Lines the game itself wrote inside frames: on the frame's thread, while a frame runs its steps
+    /// (not the host's drawing), outside calls into the outside services. Host lines, the services'
+    /// own lines and lines from other threads are not counted, so a replay of a session, which has
+    /// no live services, counts the same.
+    /// </summary>
+    public long GameLineCount => Interlocked.Read(ref gameLines);
+
+    /// <summary>From now on lines on this thread count towards <see cref="GameLineCount"/> (the world, as a frame starts).</summary>
+    internal void BeginGameLines() => Volatile.Write(ref frameThread, Environment.CurrentManagedThreadId);
+
+    /// <summary>Lines stop counting (the world, before the host draws and after the frame).</summary>
+    internal void EndGameLines() => Volatile.Write(ref frameThread, 0);
+
+    /// <summary>A call into an outside service begins on the frame's thread: its lines are the service's, not the game's.</summary>
+    public void BeginOutside() => outsideDepth++;
+
+    /// <summary>The call into the outside service that <see cref="BeginOutside"/> began has returned.</summary>
+    public void EndOutside() => outsideDepth--;
 
     /// <summary>A copy of the most recent lines, oldest first, at most <see cref="KeptLineCount"/>.</summary>
     public IReadOnlyList<string> Lines
@@ -49,6 +72,7 @@ public sealed class Log
             }
 
             kept.Enqueue(line);
+            if (outsideDepth == 0 && Environment.CurrentManagedThreadId == Volatile.Read(ref frameThread)) gameLines++;
             foreach (var sink in sinks)
             {
                 try

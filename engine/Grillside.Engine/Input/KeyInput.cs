@@ -11,7 +11,7 @@ public sealed class KeyInput
     private const int KeyCount = (int)Key.Digit4 + 1;
 
     private readonly PointerInput _pointer;
-    private readonly List<(Key Key, bool Down)> _incoming = new(16);
+    private readonly List<KeyReport> _incoming = new(16);
     private readonly List<Key> _pressed = new(16);
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _wentDown = new bool[KeyCount];
@@ -34,7 +34,7 @@ public sealed class KeyInput
     public void Press(Key key)
     {
         if (!Valid(key)) return;
-        _incoming.Add((key, true));
+        _incoming.Add(new KeyReport(key, true));
         if (key == PointerHoldKey) _pointer.HoldPress();
     }
 
@@ -42,8 +42,18 @@ public sealed class KeyInput
     public void Release(Key key)
     {
         if (!Valid(key)) return;
-        _incoming.Add((key, false));
+        _incoming.Add(new KeyReport(key, false));
         if (key == PointerHoldKey) _pointer.HoldRelease();
+    }
+
+    /// <summary>The presses and releases waiting for the next frame, in order (a session recorder reads them as the frame starts).</summary>
+    public IReadOnlyList<KeyReport> Reported => _incoming;
+
+    /// <summary>Host: reports a key as it was reported once before (a replayed session). The hold key's
+    /// report to the pointer is replayed with the pointer's own, so it is not made again here.</summary>
+    public void Report(KeyReport report)
+    {
+        if (Valid(report.Key)) _incoming.Add(report);
     }
 
     internal void BeginFrame()

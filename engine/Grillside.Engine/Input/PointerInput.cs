@@ -18,7 +18,7 @@ namespace Grillside.Engine.Input;
 /// </summary>
 public sealed class PointerInput
 {
-    private readonly List<Report> _incoming = new(32);
+    private readonly List<PointerReport> _incoming = new(32);
     private readonly PointerWindow _frame = new();
     private readonly PointerWindow _frameHold = new();
     private readonly PointerWindow _sinceStep = new();
@@ -58,7 +58,7 @@ public sealed class PointerInput
     {
         Position = position;
         _moved = true;
-        _incoming.Add(new Report(Source.Button, true, position));
+        _incoming.Add(new PointerReport(false, true, position));
     }
 
     /// <summary>Host: the button went up at <paramref name="position"/>.</summary>
@@ -66,7 +66,7 @@ public sealed class PointerInput
     {
         Position = position;
         _moved = true;
-        _incoming.Add(new Report(Source.Button, false, position));
+        _incoming.Add(new PointerReport(false, false, position));
     }
 
     /// <summary>Host: the pointer moved.</summary>
@@ -83,15 +83,31 @@ public sealed class PointerInput
     public void TakeReported(List<PointerEvent> into)
     {
         foreach (var r in _incoming)
-            if (r.From == Source.Button) into.Add(new PointerEvent(r.Down, r.Position));
-        _incoming.RemoveAll(static r => r.From == Source.Button);
+            if (!r.HoldKey) into.Add(new PointerEvent(r.Down, r.Position));
+        _incoming.RemoveAll(static r => !r.HoldKey);
     }
 
     /// <summary>Host: the hold key went down. It holds like the button but presses nothing on screen.</summary>
-    public void HoldPress() => _incoming.Add(new Report(Source.Key, true, Position));
+    public void HoldPress() => _incoming.Add(new PointerReport(true, true, Position));
 
     /// <summary>Host: the hold key went up.</summary>
-    public void HoldRelease() => _incoming.Add(new Report(Source.Key, false, Position));
+    public void HoldRelease() => _incoming.Add(new PointerReport(true, false, Position));
+
+    /// <summary>The reports waiting for the next frame, in order (a session recorder reads them as the frame starts).</summary>
+    public IReadOnlyList<PointerReport> Reported => _incoming;
+
+    /// <summary>Host: reports <paramref name="report"/> as it was reported once before (a replayed session):
+    /// the button's as a press or release, the hold key's without moving the pointer.</summary>
+    public void Report(PointerReport report)
+    {
+        if (report.HoldKey)
+        {
+            _incoming.Add(report);
+            return;
+        }
+        if (report.Down) Press(report.Position);
+        else Release(report.Position);
+    }
 
     internal void BeginFrame(bool paused = false)
     {
@@ -105,7 +121,7 @@ public sealed class PointerInput
         _toggling = toggling;
         foreach (var r in _incoming)
         {
-            if (r.From == Source.Button)
+            if (!r.HoldKey)
             {
                 _frame.Add(new PointerEvent(r.Down, r.Position));
                 IsHeld = r.Down;
@@ -139,8 +155,4 @@ public sealed class PointerInput
         _inStep = false;
         _sinceStep.Clear();
     }
-
-    private enum Source : byte { Button, Key }
-
-    private readonly record struct Report(Source From, bool Down, Vector2 Position);
 }

@@ -55,6 +55,11 @@ internal sealed class PreferenceTable
         Version++;
     }
 
+    public void ForEach<TState>(ref TState state, PreferenceVisitor<TState> visit)
+    {
+        foreach (var (key, value) in values) visit(ref state, key, value);
+    }
+
     /// <summary>A copy of the current values.</summary>
     public Dictionary<string, int> Snapshot() => new(values, StringComparer.Ordinal);
 

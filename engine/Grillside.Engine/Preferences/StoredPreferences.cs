@@ -31,6 +31,13 @@ public abstract class StoredPreferences : IPreferences
         lock (gate) return table.Has(key);
     }
 
+    /// <summary>Calls <paramref name="visit"/> with every stored key and value, in no set order, under the store's lock
+    /// (so <paramref name="visit"/> must not use the store). Allocates nothing.</summary>
+    public void ForEachValue<TState>(ref TState state, PreferenceVisitor<TState> visit)
+    {
+        lock (gate) table.ForEach(ref state, visit);
+    }
+
     /// <summary>Persists the values when they changed since the last successful save; a failed save
     /// leaves them unsaved so that a later call tries again.</summary>
     public void Save()

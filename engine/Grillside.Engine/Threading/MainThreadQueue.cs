@@ -30,10 +30,35 @@ public sealed class MainThreadQueue
         _items.Enqueue(work);
     }
 
+    /// <summary>The place in this frame's run of the item running now (0 for the first), or -1 outside a run.
+    /// A session recorder notes it with each outside answer, so that a replay runs the answer at the same place.</summary>
+    public int RunningIndex { get; private set; } = -1;
+
+    /// <summary>Work a replayed session puts back at the places it had in the recorded run; null outside a replay.</summary>
+    public IMainThreadFeed? Feed { get; set; }
+
     /// <summary>Runs the items posted before this call. Allocates nothing when the queue is empty.</summary>
     internal void Drain()
     {
         MainThreadId = Environment.CurrentManagedThreadId;
-        for (int n = _items.Count; n > 0 && _items.TryDequeue(out var work); n--) _run(work);
+        int index = 0;
+        for (int n = _items.Count; n > 0 && _items.TryDequeue(out var work); n--)
+        {
+            RunFed(ref index);
+            RunningIndex = index++;
+            _run(work);
+        }
+        RunFed(ref index);
+        RunningIndex = -1;
+    }
+
+    private void RunFed(ref int index)
+    {
+        if (Feed is not { } feed) return;
+        while (feed.TryTake(index, out var fed))
+        {
+            RunningIndex = index++;
+            _run(fed);
+        }
     }
 }

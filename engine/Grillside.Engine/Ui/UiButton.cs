@@ -19,8 +19,11 @@ public sealed class UiButton : Component
     /// <summary>A second key that does the same.</summary>
     public Key SecondShortcut { get; set; }
 
+    /// <summary>A third key that does the same (a panel's one way on takes Escape, its own letter and Enter).</summary>
+    public Key ThirdShortcut { get; set; }
+
     /// <summary>True when <paramref name="key"/> is one of the button's shortcuts.</summary>
-    public bool HasShortcut(Key key) => key != Key.None && (Shortcut == key || SecondShortcut == key);
+    public bool HasShortcut(Key key) => key != Key.None && (Shortcut == key || SecondShortcut == key || ThirdShortcut == key);
 
     /// <summary>The component and operation the button runs, for display and tests ("GameManager.Play").</summary>
     public string BoundOperation { get; private set; } = "";

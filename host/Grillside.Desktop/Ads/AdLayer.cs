@@ -44,7 +44,8 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
         return false;
     }
 
-    public void Draw(Vector2 screen) => renderer.Draw(Screen, screen);
+    /// <summary>Draws the ads; <paramref name="dimmed"/> (the game is paused) shades the banner as the pause shades the game.</summary>
+    public void Draw(Vector2 screen, bool dimmed = false) => renderer.Draw(Screen, screen, dimmed);
 
     /// <summary>
     /// The ads' keys; true when the key was theirs, which is every key while a full-window ad is open.

@@ -16,6 +16,11 @@ public sealed class HouseAdScreen
     private readonly Action<string>? _note;
     private bool _bannerHoldsPress;
     private bool _adHoldsPress;
+    private bool _bodyHoldsPress;
+
+    /// <summary>Where a click on an ad's creative leads: the advertised app's store page, as a real ad's click
+    /// does. Unset, a click on a creative opens nothing.</summary>
+    public Action<HouseCreative>? ClickThrough { get; set; }
 
     /// <param name="note">Hears, for the debug log, when the open ad's button appears or changes.</param>
     public HouseAdScreen(Action<string>? note = null) => _note = note;
@@ -73,23 +78,35 @@ public sealed class HouseAdScreen
     /// <summary>
     /// Sorts this frame's pointer events: those the ads take (every one while a full-window ad is
     /// open, a press on the banner and its release) stay here; the rest go back to the game's pointer
-    /// in their order. A close is a press and a release on the close button.
+    /// in their order. A close is a press and a release on the close button; a click (press and release)
+    /// anywhere else on a full-window ad, or on the banner, is a click on its creative.
     /// </summary>
     public void Route(List<PointerEvent> events, PointerInput game, Vector2 screen)
     {
         foreach (var e in events)
         {
-            if (Open is not null || _adHoldsPress)
+            if (Open is not null || _adHoldsPress || _bodyHoldsPress)
             {
-                if (e.Down) _adHoldsPress = FullWindowLayout.CloseButton(screen).Contains(e.Position);
+                bool onClose = FullWindowLayout.CloseButton(screen).Contains(e.Position);
+                if (e.Down)
+                {
+                    _adHoldsPress = onClose;
+                    _bodyHoldsPress = !onClose && Open is not null;
+                }
                 else if (_adHoldsPress)
                 {
                     _adHoldsPress = false;
-                    if (FullWindowLayout.CloseButton(screen).Contains(e.Position)) PressClose();
+                    if (onClose) PressClose();
+                }
+                else if (_bodyHoldsPress)
+                {
+                    _bodyHoldsPress = false;
+                    if (!onClose && Open is { } ad) ClickThrough?.Invoke(ad.Creative);
                 }
                 continue;
             }
-            if (e.Down && VisibleBanner is { } banner && BannerArea.For(AdSize.Banner, AdPosition.Bottom, screen).Contains(e.Position))
+            var bannerArea = BannerArea.For(AdSize.Banner, AdPosition.Bottom, screen);
+            if (e.Down && VisibleBanner is { } banner && bannerArea.Contains(e.Position))
             {
                 _bannerHoldsPress = true;
                 banner.Pressed();
@@ -98,6 +115,7 @@ public sealed class HouseAdScreen
             if (!e.Down && _bannerHoldsPress)
             {
                 _bannerHoldsPress = false;
+                if (bannerArea.Contains(e.Position) && VisibleBanner is { Creative: { } creative }) ClickThrough?.Invoke(creative);
                 continue;
             }
             if (e.Down) game.Press(e.Position);

@@ -5,6 +5,7 @@ using Grillside.Desktop.Input;
 using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Platform;
 using Grillside.Desktop.Rendering;
+using Grillside.Desktop.Replay;
 using Grillside.Desktop.Share;
 using Grillside.Desktop.Ui;
 using Grillside.Engine;
@@ -12,8 +13,10 @@ using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Preferences;
 using Grillside.Engine.Resources;
+using Grillside.Game.Advertising;
 using Grillside.Game.Platform;
 using Grillside.Scene.Autoplay;
+using Grillside.Scene.Controls;
 
 namespace Grillside.Desktop.App;
 
@@ -48,6 +51,7 @@ internal sealed class DesktopApp(HostOptions options)
         {
             // Inside the guard: whatever a damaged file does to the loader ends here, not in a stack trace.
             preferences = new FilePreferences(paths.PreferencesFile, log, ReportSaveFailure);
+            _startPreferences = SessionStart.Preferences(preferences);
             return RunWindow(paths, log, preferences, signals);
         }
         catch (WindowUnavailableException e)
@@ -70,6 +74,8 @@ internal sealed class DesktopApp(HostOptions options)
             signals.Finished();
         }
     }
+
+    private IReadOnlyList<KeyValuePair<string, int>> _startPreferences = [];
 
     /// <summary>A player without --log would never learn that their choices are not being kept.</summary>
     private void ReportSaveFailure(string message)
@@ -116,6 +122,7 @@ internal sealed class DesktopApp(HostOptions options)
         IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
         var links = new DesktopApplicationServices(log, opener);
         world.Services.Set<IApplicationServices>(links);
+        houseAds.Screen.ClickThrough = creative => links.OpenUrl(OurAds.StoreLink + creative.AppId);
         world.Services.Set<IDeviceRuntime>(new DesktopDeviceRuntime());
         world.Services.Set<IScreenCapture>(capture);
         using var toast = new Toast(log, renderer.Font);
@@ -132,9 +139,17 @@ internal sealed class DesktopApp(HostOptions options)
         var screenshotKey = new ScreenshotKey(world, capture, toast);
         var input = new DesktopInput(world, log, options.TraceInput, new HostKeys(world, window, overlay, ads, share, screenshotKey).Pressed);
         input.Start();
+        // --record FILE records there; otherwise the game keeps this session's recording and the last one's itself.
+        var ring = new SessionRing(paths.DataDirectory);
+        var recordTo = options.RecordFile ?? ring.Rotate(log);
+        using var recorder = recordTo is null ? null
+            : SessionStart.Record(recordTo, world, log, new SessionHeader(AppVersion.Text, world.Random.Seed, options.Scene,
+                options.AdsDeveloperKeys, shape.Width, shape.Height, _startPreferences), explicitly: options.RecordFile is not null);
+        world.Services.Set<ISessionReport>(new SessionReport(paths, recorder, ring, toast, log));
         new FrameLoop(world, window, renderer, overlay, input, new ScriptedPointer(world.Pointer, options.Clicks), autoplay,
             options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
             share, ads, toast, screenshotKey, options.TimeScale, options.FixedStep).Run();
+        recorder?.Finish(world);
         log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges.");
         placement.Remember();
         if (options.ScreenshotPath is { } shot)

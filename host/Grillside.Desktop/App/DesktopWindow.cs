@@ -45,5 +45,7 @@ internal sealed class DesktopWindow : IDisposable
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     public void Dispose() => Raylib.CloseWindow();
 }

@@ -63,7 +63,7 @@ internal sealed class FrameLoop(
             world.Screen.Resize(window.RenderWidth, window.RenderHeight);
             input.Poll();
             guide?.BeforeFrame(world);
-            placement.Track();
+            placement.Track(frameTime);
 
             _drawn = false;
             // Scripted and autoplayed presses come in before the overlays look, so that the share sheet and
@@ -128,8 +128,8 @@ internal sealed class FrameLoop(
         Raylib.BeginDrawing();
         renderer.Draw(world);
         share.Draw(world.Screen.Size, world.Pointer);
-        ads.Draw(world.Screen.Size);
-        overlay.Draw(renderer.LastDrawCount);
+        ads.Draw(world.Screen.Size, dimmed: world.Paused);
+        overlay.Draw(renderer.LastDrawCount, world.Screen.Size);
         // raylib batches 2D drawing until EndDrawing; flush so a capture before presenting sees it.
         Rlgl.DrawRenderBatchActive();
         _drawn = true;

@@ -9,7 +9,10 @@ namespace Grillside.Desktop.App;
 /// <summary>
 /// Remembers the window's size, position and fullscreen state across launches, in the preferences.
 /// A command line that asks for a size or fullscreen wins over what was remembered; a remembered
-/// position is used only when the window would still show on one of the monitors.
+/// position is used only when the window would still show on one of the monitors. A change of size,
+/// place or fullscreen is written once it has stood for <see cref="WriteDelay"/> (a drag or a resize writes
+/// every so often while it goes on, not every frame), so it reaches the disk within a second, as the
+/// player's other choices do; what the window is at quit is written then too.
 /// </summary>
 internal sealed class WindowPlacement(IPreferences preferences, Log log)
 {
@@ -18,8 +21,13 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
     /// <summary>How much of the window must lie on a monitor for a remembered position to be used, in pixels.</summary>
     public const int MinVisible = 64;
 
+    /// <summary>How long a change of the window waits before it is written, in seconds.</summary>
+    public const double WriteDelay = 0.5;
+
     private bool _known;
     private int _x, _y, _width, _height;
+    private (int X, int Y, int Width, int Height, bool Fullscreen)? _written;
+    private double _unwritten = -1;
 
     /// <summary>The options to open the window with: the remembered size and fullscreen state where the command line left them at their defaults.</summary>
     public HostOptions Choose(HostOptions options)
@@ -46,15 +54,33 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
         log.Write($"Window: restored at ({x},{y}), {width}x{height}{(fullscreen ? ", fullscreen" : "")}.");
     }
 
-    /// <summary>Each frame: notes the windowed size and position (not those of fullscreen or a minimised window).</summary>
-    public void Track()
+    /// <summary>Each frame, with the frame's real length in seconds: notes the windowed size and position (not those
+    /// of fullscreen or a minimised window), and writes them once a change has stood for <see cref="WriteDelay"/>.
+    /// The window as it first showed is taken as what is on disk already.</summary>
+    public void Track(double seconds)
     {
-        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized()) return;
-        Vector2 p = Raylib.GetWindowPosition();
-        (_x, _y, _width, _height, _known) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), true);
+        bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!fullscreen && !Raylib.IsWindowMinimized())
+        {
+            Vector2 p = Raylib.GetWindowPosition();
+            (_x, _y, _width, _height, _known) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), true);
+        }
+        if (!_known) return;
+        var now = (_x, _y, _width, _height, fullscreen);
+        if (_written is null || _written == now)
+        {
+            _written = now;
+            _unwritten = -1;
+            return;
+        }
+        _unwritten = _unwritten < 0 ? 0 : _unwritten + seconds;
+        if (_unwritten < WriteDelay) return;
+        Remember();
+        _written = now;
+        _unwritten = -1;
     }
 
-    /// <summary>Before the window closes: writes what was noted (the host saves the preferences on the way out).</summary>
+    /// <summary>Writes what was noted (the host saves the preferences at the end of the frame, and on the way out).</summary>
     public void Remember()
     {
         preferences.SetInt(FullscreenKey, Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? 1 : 0);

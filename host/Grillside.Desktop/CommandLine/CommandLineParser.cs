@@ -14,7 +14,8 @@ public static class CommandLineParser
         Grillside, a cooking game.
 
         Exit status: 0 on success, 1 when the game failed to start or its screenshot could not be
-        written, 2 for bad arguments, 128 + N when it quit on signal N (SIGTERM, SIGINT, SIGHUP).
+        written (or a replay went another way than its recording), 2 for bad arguments or a recording
+        that cannot be replayed, 128 + N when it quit on signal N (SIGTERM, SIGINT, SIGHUP).
         """;
 
     private static readonly OptionRule[] Rules =
@@ -45,6 +46,10 @@ public static class CommandLineParser
         OptionRule.Value("fixed-step", "SECONDS", "testing aid: give every frame SECONDS of game time whatever the clock says", (o, v) => o with { FixedStep = OptionValues.PositiveSeconds("fixed-step", v) }),
         OptionRule.Value("msaa", "N", "anti-aliasing samples, 0 or 4 (default: 4, or 0 on a software GL renderer)", (o, v) => o with { Msaa = int.Parse(OptionValues.OneOf("msaa", v, "0", "4"), System.Globalization.CultureInfo.InvariantCulture) }),
         OptionRule.Value("render", "MODE", "merged (default: still geometry merged, view culling) or naive (one draw per mesh, for comparisons)", (o, v) => o with { Render = OptionValues.OneOf("render", v, "merged", "naive") }),
+        OptionRule.Value("record", "FILE", "record the session into FILE (replay it with --replay FILE)", (o, v) => o with { RecordFile = OptionValues.NonBlank("record", v) }),
+        OptionRule.Value("replay", "FILE", "replay a recorded session in the window (with --headless: without one, as fast as the machine goes)", (o, v) => o with { ReplayFile = OptionValues.NonBlank("replay", v) }),
+        OptionRule.Flag("headless", "with --replay: replay without a window", o => o with { Headless = true }),
+        OptionRule.Flag("replay-check", "with --replay: replay headless and exit 0 when every digest matches, 1 when not (2: the file cannot be replayed)", o => o with { ReplayCheck = true, Headless = true }),
         OptionRule.HelpFlag("help", "show this help and exit", o => o with { ShowHelp = true }, "-h"),
         OptionRule.Flag("version", "show the version and exit", o => o with { ShowVersion = true }),
     ];
@@ -101,6 +106,10 @@ public static class CommandLineParser
         {
             return CommandLineResult.Fail(e.Message);
         }
+        if (result.ReplayFile is null && (result.Headless || result.ReplayCheck))
+            return CommandLineResult.Fail($"--{(result.ReplayCheck ? "replay-check" : "headless")} needs --replay FILE");
+        if (result.ReplayFile is not null && result.RecordFile is not null)
+            return CommandLineResult.Fail("--record and --replay cannot be used together");
         return CommandLineResult.Ok(result);
     }
 

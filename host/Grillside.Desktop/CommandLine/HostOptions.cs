@@ -39,6 +39,18 @@ public sealed record HostOptions
     /// <summary>Record links in this file, one a line, instead of opening them (a testing aid).</summary>
     public string? LinksFile { get; init; }
 
+    /// <summary>Record the session into this file as it runs.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>Replay the session recorded in this file instead of playing.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>With <see cref="ReplayFile"/>: replay without a window, as fast as the machine goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>With <see cref="ReplayFile"/>: replay headless and answer in the exit status (0 matched, 1 not).</summary>
+    public bool ReplayCheck { get; init; }
+
     /// <summary>Which scene set to run: the kitchen (the game) or the host's own placeholder.</summary>
     public string Scene { get; init; } = SceneCatalogNames.Kitchen;
 

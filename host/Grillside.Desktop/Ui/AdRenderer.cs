@@ -5,6 +5,7 @@ using Grillside.Desktop.Rendering;
 using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Game.Platform;
+using Grillside.Scene.Controls;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Ui;
@@ -34,10 +35,16 @@ internal sealed class AdRenderer : IDisposable
         _earned = string.Create(CultureInfo.InvariantCulture, $"Reward earned: {settings.RewardAmount} {settings.RewardType}");
     }
 
-    public void Draw(HouseAdScreen screen, Vector2 size)
+    /// <summary>Draws what is on <paramref name="screen"/>; with <paramref name="dimmed"/> the banner lies under the
+    /// pause panel's shade, as the game does.</summary>
+    public void Draw(HouseAdScreen screen, Vector2 size, bool dimmed = false)
     {
         if (screen.Open is { } ad) DrawFullWindow(ad, size);
-        else if (screen.VisibleBanner is { Creative: { } creative }) DrawBanner(creative, size);
+        else if (screen.VisibleBanner is { Creative: { } creative })
+        {
+            DrawBanner(creative, size);
+            if (dimmed) Raylib.DrawRectangleRec(Rect(BannerArea.For(AdSize.Banner, AdPosition.Bottom, size)), Colour(PauseMenu.Shade));
+        }
     }
 
     private void DrawBanner(HouseCreative c, Vector2 screen)
@@ -88,7 +95,8 @@ internal sealed class AdRenderer : IDisposable
             var strip = new ScreenRect(screen.X / 2 - 210 * s, screen.Y - 96 * s, 420 * s, 66 * s);
             Sprite("sprites/button.png", new Vector2(strip.X, strip.Y), new Vector2(strip.Width, strip.Height), ad.RewardEarned ? Mustard : Cream);
             var label = ad.RewardEarned ? _earned : _countdown[Math.Clamp(ad.CountdownSeconds, 0, _countdown.Length - 1)];
-            CentredText(label, strip, 34 * s, Ink);
+            // The reward's name and amount come from the ad unit's settings: fitted to the strip, inside its rounded ends.
+            FittedText(label, strip with { X = strip.X + strip.Height * 0.45f, Width = strip.Width - strip.Height * 0.9f }, 34 * s, Ink);
         }
         if (ad.CanClose)
         {
@@ -114,12 +122,25 @@ internal sealed class AdRenderer : IDisposable
     private unsafe void Text(string text, Vector2 at, float size, float width, Color4 color)
     {
         var p = _texts.Of(text);
-        float measured = Raylib.MeasureTextEx(_font.Font, p, size, _font.SpacingFor(size)).X;
-        if (measured > width && measured > 0) size *= width / measured;
+        size = Fit(p, size, width);
         Raylib.DrawTextEx(_font.Font, p, at, size, _font.SpacingFor(size), Colour(color));
     }
 
     private unsafe void CentredText(string text, ScreenRect box, float size, Color4 color) => _paint.Text(_texts.Of(text), box, size, color);
+
+    /// <summary>A line centred in <paramref name="box"/>, made smaller when it would not fit its width.</summary>
+    private unsafe void FittedText(string text, ScreenRect box, float size, Color4 color)
+    {
+        var p = _texts.Of(text);
+        _paint.Text(p, box, Fit(p, size, box.Width), color);
+    }
+
+    /// <summary>The text size, at most <paramref name="size"/>, at which <paramref name="text"/> fits in <paramref name="width"/>.</summary>
+    private unsafe float Fit(sbyte* text, float size, float width)
+    {
+        float measured = Raylib.MeasureTextEx(_font.Font, text, size, _font.SpacingFor(size)).X;
+        return measured > width && measured > 0 ? size * width / measured : size;
+    }
 
     private static Rectangle Rect(ScreenRect r) => OverlayPainter.Rect(r);
 

@@ -26,7 +26,7 @@ internal static class CameraRigBuilder
             (nameof(CameraWaypoint.BoxView), new(66, 25, 0), new(72, 4.5f, -14f)),
             (nameof(CameraWaypoint.CuttingView), new(86, 17, 2), new(86, 4.5f, -13.5f)),
             (nameof(CameraWaypoint.DrinkView), new(108f, 20f, 10f), new(108f, 9.5f, -20f)),
-            (nameof(CameraWaypoint.BurnerView), new(96.9f, 15.5f, 3.5f), new(96.9f, 6.2f, -14.5f)),
+            (nameof(CameraWaypoint.BurnerView), new(96.9f, 21f, 10.5f), new(96.9f, 10.6f, -16f)),
             (nameof(CameraWaypoint.TrayView), new(85, 20, 4), new(85, 4.5f, -15f)),
             (nameof(CameraWaypoint.CounterView), new(90, 18, 8), new(90, 4.5f, -16f)),
             (nameof(CameraWaypoint.StreetView), new(90, 10, 20), new(90, 0, -60f)),

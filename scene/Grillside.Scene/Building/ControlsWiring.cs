@@ -10,8 +10,8 @@ using Grillside.Scene.Ui;
 namespace Grillside.Scene.Building;
 
 /// <summary>The desktop controls: the pause and its panel, the tap-to-cut choice, and the keys: Enter for
-/// the one main button on screen (Play, Next, Finish, Menu), 1 to 4 for the seasonings, Escape to close
-/// the settings panel.</summary>
+/// the one main button on screen (Play, Next, Finish, Menu, or Resume while paused), 1 to 4 for the
+/// seasonings, Escape to close the settings panel.</summary>
 internal static class ControlsWiring
 {
     public static void Wire(SceneKit kit, KitchenUi ui, KnifeStation knife, GameManager director)
@@ -27,8 +27,12 @@ internal static class ControlsWiring
         pause.Body = pauseUi.Body;
         pause.SettingPanel = menu.Settings.Panel;
         pause.Director = director;
+        pause.Hint = hud.HintPanel;
+        pause.Tile = menu.CrossPromotion;
         Bind(pauseUi.Resume, pause, nameof(PauseMenu.Resume), pause.Resume).Shortcut = Key.Escape;
         pauseUi.Resume.GetRequiredComponent<UiButton>().SecondShortcut = Key.P;
+        // Enter presses the main button on screen, and while paused that is Resume (the panel covers the others).
+        pauseUi.Resume.GetRequiredComponent<UiButton>().ThirdShortcut = Key.Enter;
         Bind(pauseUi.Settings, pause, nameof(PauseMenu.Settings), pause.Settings);
         Bind(pauseUi.Quit, pause, nameof(PauseMenu.Quit), pause.Quit);
 
@@ -38,6 +42,10 @@ internal static class ControlsWiring
         cutMode.Knife = knife.Knife.GetRequiredComponent<cutting>();
         cutMode.NextBtn = hud.NextButton;
         Bind(cutModeSwitch, cutMode, nameof(CutModeSetting.Toggle), cutMode.Toggle);
+        var wording = controls.AddComponent<CutHintWording>();
+        wording.Setting = cutMode;
+        wording.Label = hud.HintLabel;
+        wording.Knife = knife.Knife;
 
         foreach (var main in (GameObject[])[menu.PlayButton, hud.NextButton, hud.FinishButton, hud.MenuButton])
             main.GetRequiredComponent<UiButton>().Shortcut = Key.Enter;

@@ -1,6 +1,7 @@
 using Grillside.Engine.Ui;
 using Grillside.Game;
 using Grillside.Game.Stations;
+using Grillside.Scene.Controls;
 using Grillside.Scene.Ui;
 
 namespace Grillside.Scene.Building;
@@ -74,7 +75,14 @@ internal static class KitchenWiring
         Bind(hud.FinishButton, gm, nameof(GameManager.Drink), gm.Drink);
         Bind(menu.Settings.SoundButton, gm, nameof(GameManager.soundFunction), gm.soundFunction);
         Bind(menu.Settings.MusicButton, gm, nameof(GameManager.musicFunction), gm.musicFunction);
-        Bind(ui.RemoveAdsButton, gm, nameof(GameManager.removeAds), gm.removeAds);
+        var removeAds = ui.RemoveAdsButton.AddComponent<RemoveAdsButton>();
+        removeAds.Background = ui.RemoveAdsButton.GetRequiredComponent<UiImage>();
+        removeAds.DoneTint = UiKit.Leaf;
+        removeAds.Caption = ui.RemoveAdsButton.FindDescendant("Label")!.GetRequiredComponent<UiText>();
+        removeAds.Icon = ui.RemoveAdsButton.FindDescendant("Icon")!.GetRequiredComponent<UiImage>();
+        removeAds.DoneIcon = kit.World.Assets.Sprite("sprites/switch_on.png");
+        removeAds.Director = gm;
+        Bind(ui.RemoveAdsButton, gm, nameof(GameManager.removeAds), removeAds.Press);
         PromotionWiring.Wire(menu, gm);
         return gm;
     }

@@ -4,6 +4,7 @@ using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Art;
 using Grillside.Scene.Building;
+using Grillside.Scene.Controls;
 using Grillside.Scene.Stations;
 
 namespace Grillside.Scene.Effects;
@@ -29,6 +30,8 @@ internal static class EffectsWiring
         served.Holder = k.Drinks.ServedSkewerHolder;
 
         WirePour(k.Drinks);
+        WireBusyCues(k);
+        WireGlassRelays(kit, k.Drinks);
         WireHintHighlight(kit, k, ui.Hud, helpers);
 
         var tally = helpers.AddComponent<ServedTally>();
@@ -56,10 +59,46 @@ internal static class EffectsWiring
         highlight.Ring = ring;
         highlight.RingMaterial = material;
         highlight.Color = glow;
-        highlight.Texts = ["Tap to add Drink", "Tap to add object", "Hold to cut"];
-        highlight.Targets = [k.Drinks.ServedDrinks.FindDescendant("Glass")!, k.Tray.Tray, k.Knife.CuttingPlace, k.Box.Ingredients.Parent!];
-        highlight.Radii = [2.0f, 5.0f, 3.6f, 6.2f];
-        highlight.Heights = [0.15f, 0.9f, Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y, 5.4f];
+        highlight.Texts = ["Tap to add Drink", "Tap to add object", CutHintWording.Hold, CutHintWording.Tap];
+        highlight.Targets = [k.Drinks.ServedDrinks.FindDescendant("Glass")!, k.Tray.Tray, k.Knife.CuttingPlace, k.Knife.CuttingPlace, k.Box.Ingredients.Parent!];
+        float board = Layout.CounterTop + 0.75f - Layout.CuttingPlace.Y;
+        highlight.Radii = [2.0f, 5.0f, 3.6f, 3.6f, 6.2f];
+        highlight.Heights = [0.15f, 0.9f, board, board, 5.4f];
+    }
+
+    /// <summary>The box's ingredients (each drawn by its movable part) and the tray's pieces.</summary>
+    private static void WireBusyCues(Kitchen k)
+    {
+        var ingredients = k.Box.Ingredients;
+        var box = ingredients.AddComponent<BusyStationCue>();
+        box.Pieces = [.. ingredients.Children];
+        box.Visuals = [.. ingredients.Children.Select(c => c.GetChild(0))];
+
+        var tray = k.Tray.Tray.AddComponent<BusyStationCue>();
+        tray.Pieces = [.. k.Tray.Tray.Children.Select(slot => slot.GetChild(0))];
+        tray.Visuals = tray.Pieces;
+    }
+
+    /// <summary>The jug on offer and the set-up around the glass (its garnish, a hand's breadth round it) take the glass's tap too.</summary>
+    private static void WireGlassRelays(SceneKit kit, DrinkStation drinks)
+    {
+        var glass = drinks.ServedDrinks.FindDescendant("Glass")!;
+        var jug = drinks.DrinksOnOffer;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < DrinkBuilder.Drinks.Length; i++)
+        {
+            var mesh = Props.Bottle(i);
+            min = Vector3.Min(min, mesh.BoundsMin);
+            max = Vector3.Max(max, mesh.BoundsMax);
+        }
+        // The bottles stand turned about y: a square as wide as their widest side holds every turn.
+        float side = 2 * MathF.Max(MathF.Max(-min.X, max.X), MathF.Max(-min.Z, max.Z));
+        kit.Box(jug, new Vector3(side, max.Y - min.Y, side), new Vector3(0, (min.Y + max.Y) / 2, 0), enabled: false);
+        jug.AddComponent<GlassTapRelay>().Glass = glass;
+
+        kit.Box(drinks.ServedDrinks, new Vector3(5, 6.5f, 5), new Vector3(0.4f, 2.8f, 0), enabled: false);
+        drinks.ServedDrinks.AddComponent<GlassTapRelay>().Glass = glass;
     }
 
     private static void WirePour(DrinkStation drinks)

@@ -7,7 +7,7 @@ namespace Grillside.Scene.Effects;
 
 /// <summary>
 /// While the hint panel shows, a soft glowing ring pulses around the thing the hint is about (the glass
-/// for "Tap to add Drink", the tray for "Tap to add object", the board for "Hold to cut", otherwise the
+/// for "Tap to add Drink", the tray for "Tap to add object", the board for "Hold to cut" or "Tap to cut", otherwise the
 /// open box), so the player can tell what takes the tap. The ring has no collider: taps pass through it.
 /// Everything it needs is set up front; each frame only moves, scales and tints it.
 /// </summary>

@@ -53,8 +53,8 @@ internal static class MenuUiBuilder
         body.LocalScale = new Vector3(0.7f, 0.7f, 1);
         ui.Label("Heading", body, "Settings", 52, UiKit.Ink, new Vector2(0, SettingsPanelRows.Heading), new Vector2(500, 70));
 
-        var sound = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound_on", SettingsPanelRows.Sound);
-        var music = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music_on", SettingsPanelRows.Music);
+        var sound = SwitchRow(ui, body, "SoundBtn", "Sound effects", "icon_sound", SettingsPanelRows.Sound);
+        var music = SwitchRow(ui, body, "MusicBtn", "Music", "icon_music", SettingsPanelRows.Music);
         var close = ui.Button("Close", body, 1f, 0f, new Vector2(-34, 34), new Vector2(72, 72), icon: "icon_close", background: "button_round", tint: UiKit.Tomato).Object;
         VersionLabel(ui, body);
         panel.SetActive(false);
@@ -68,16 +68,22 @@ internal static class MenuUiBuilder
         label.Align = TextAlign.Right;
     }
 
-    /// <summary>A row with an icon, a caption and the switch button whose sprite shows on or off.</summary>
+    /// <summary>A row with an icon (its "_on" and "_off" sprites, after the switch), a caption and the
+    /// switch button whose sprite shows on or off.</summary>
     private static GameObject SwitchRow(UiKit ui, GameObject body, string name, string caption, string icon, float y)
     {
         var glyph = ui.Rect(name + "Icon", body, 0.5f, 0.5f, new Vector2(-190, y), new Vector2(64, 64));
-        ui.Image(glyph, ui.Sprite(icon), blocks: false).PreserveAspect = true;
+        ui.Image(glyph, ui.Sprite(icon + "_on"), blocks: false).PreserveAspect = true;
         var label = ui.Label(name + "Caption", body, caption, 36, UiKit.Ink, new Vector2(-10, y), new Vector2(260, 60));
         label.Align = TextAlign.Left;
         var button = ui.Rect(name, body, 0.5f, 0.5f, new Vector2(185, y), new Vector2(86, 86));
-        ui.Image(button, ui.Sprite("switch_on"));
+        var look = ui.Image(button, ui.Sprite("switch_on"));
         button.AddComponent<UiButton>();
+        var follow = glyph.AddComponent<SwitchIcon>();
+        follow.Switch = look;
+        follow.SwitchOff = ui.Sprite("switch_off");
+        follow.On = ui.Sprite(icon + "_on");
+        follow.Off = ui.Sprite(icon + "_off");
         return button;
     }
 }

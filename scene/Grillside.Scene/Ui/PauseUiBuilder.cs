@@ -3,6 +3,7 @@ using Grillside.Engine.Render;
 using Grillside.Engine.Scene;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Building;
+using Grillside.Scene.Controls;
 
 namespace Grillside.Scene.Ui;
 
@@ -15,7 +16,7 @@ internal static class PauseUiBuilder
     {
         var panel = ui.Rect("pausePanel", canvas, 0.5f, 0.5f, Vector2.Zero, new Vector2(1280, 720));
         panel.GetRequiredComponent<UiRect>().Stretch();
-        ui.Image(panel, null, new Color4(0.1f, 0.07f, 0.05f, 0.5f));
+        ui.Image(panel, null, PauseMenu.Shade);
         var body = ui.Rect("Body", panel, 0.5f, 0.5f, Vector2.Zero, new Vector2(460, 510));
         ui.Image(body, ui.Sprite("panel"));
         ui.Label("Heading", body, "Paused", 56, UiKit.Ink, new Vector2(0, -180), new Vector2(400, 76));

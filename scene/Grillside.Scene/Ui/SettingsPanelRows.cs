@@ -21,6 +21,9 @@ internal static class SettingsPanelRows
     public const float RemoveAds = 120;
     public const float Screenshots = 200;
 
+    /// <summary>"Save a report", in the bottom-left corner, level with the version.</summary>
+    public static readonly Vector2 Report = new(-120, 248);
+
     /// <summary>The version label, in the bottom-right corner inside the panel's rounded edge.</summary>
     public static readonly Vector2 Version = new(125, 250);
 }

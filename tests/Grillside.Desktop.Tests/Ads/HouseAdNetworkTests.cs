@@ -2,6 +2,7 @@ using System.Numerics;
 using Grillside.Desktop.Ads;
 using Grillside.Engine.Diagnostics;
 using Grillside.Engine.Input;
+using Grillside.Game.Advertising;
 using Grillside.Game.Platform;
 
 namespace Grillside.Desktop.Tests.Ads;
@@ -65,10 +66,14 @@ public sealed class HouseAdNetworkTests
         Assert.True(screen.IsBlocking);
 
         var game = new PointerInput();
+        var clicked = new List<HouseCreative>();
+        screen.ClickThrough = clicked.Add;
+        var creative = screen.Open!.Creative;
         var close = FullWindowLayout.CloseButton(Screen).Center;
         var events = new List<PointerEvent> { new(true, new Vector2(640, 360)), new(false, new Vector2(640, 360)), new(true, close), new(false, close) };
         screen.Route(events, game, Screen);
         Assert.True(screen.IsBlocking); // the button is not there yet
+        Assert.Equal([creative], clicked); // the click on the creative leads to its app; the one on the button's place does not
         game.TakeReported(events);
         Assert.Empty(events); // and the game saw none of it
 
@@ -80,6 +85,7 @@ public sealed class HouseAdNetworkTests
         screen.Route(events, game, Screen);
         Assert.False(screen.IsBlocking);
         Assert.True(closed.Wait(TimeSpan.FromSeconds(5)));
+        Assert.Single(clicked); // pressed on the button and released off it, or closed: no click on the creative
     }
 
     [Fact]
@@ -124,14 +130,28 @@ public sealed class HouseAdNetworkTests
 
         var onBanner = BannerArea.For(AdSize.Banner, AdPosition.Bottom, Screen).Center;
         var game = new PointerInput();
+        var clicked = new List<HouseCreative>();
+        network.Screen.ClickThrough = clicked.Add;
         var events = new List<PointerEvent> { new(true, onBanner), new(false, new Vector2(640, 300)), new(true, new Vector2(100, 100)), new(false, new Vector2(100, 100)) };
         network.Screen.Route(events, game, Screen);
         game.TakeReported(events);
         Assert.Equal([new PointerEvent(true, new Vector2(100, 100)), new PointerEvent(false, new Vector2(100, 100))], events);
         Assert.True(opened.Wait(TimeSpan.FromSeconds(5)));
+        Assert.Empty(clicked); // released off the banner: not a click
+        events.AddRange([new(true, onBanner), new(false, onBanner)]);
+        network.Screen.Route(events, game, Screen);
+        Assert.Equal([banner.Creative!], clicked);
 
         banner.Hide();
         Assert.Null(network.Screen.VisibleBanner);
+    }
+
+    [Fact]
+    public void Every_creative_is_for_another_of_the_publishers_apps_never_this_game()
+    {
+        Assert.All(HouseCreatives.All, c => Assert.Contains(c.AppId, OurAds.PublisherApps));
+        Assert.Equal(HouseCreatives.All.Length, HouseCreatives.All.Select(c => c.AppId).Distinct().Count());
+        Assert.DoesNotContain(HouseCreatives.All, c => c.AppId == Application.Identifier || c.Headline == Application.ProductName);
     }
 
     [Fact]

@@ -29,6 +29,13 @@ internal sealed class SettingsLayout
     /// <summary>The panel's close button.</summary>
     public Vector2 Close { get; }
 
+    /// <summary>Whether the settings panel's cream body shows at its centre in a picture of the window.</summary>
+    public static bool PanelShownIn(PngPixels picture)
+    {
+        var c = picture[picture.Width / 2f, picture.Height / 2f - 40 * MathF.Sqrt(picture.Width / 1280f * (picture.Height / 720f))];
+        return c.R > 230 && c.G > 220 && c.B > 190;
+    }
+
     /// <summary>Centre of the settings button, in window pixels.</summary>
     public Vector2 Settings { get; }
 

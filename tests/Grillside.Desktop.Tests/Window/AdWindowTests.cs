@@ -92,6 +92,51 @@ public sealed class AdWindowTests
     }
 
     [Fact]
+    public void A_click_on_the_banner_opens_its_apps_store_page_and_Enter_or_Escape_closes_a_full_window_ad_once_its_button_shows()
+    {
+        var links = Path.Combine(Path.GetTempPath(), "grillside-links-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var run = new LiveGameRun(1280, 720, 45, "--ads-dev", "--links-to", links);
+            run.WaitForLine("BannerdLoaded_1 event received.");
+            var banner = BannerArea.For(AdSize.Banner, AdPosition.Bottom, new Vector2(1280, 720));
+            run.Click(banner.X + banner.Width - banner.Height * 0.85f, banner.Center.Y); // its "Get"
+            string store = "https://" + Application.StoreWebHost + "/store/apps/details?id=";
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(links) && File.ReadAllText(links).Length > 0, TimeSpan.FromSeconds(20)), "the banner click opened nothing");
+            var link = Assert.Single(File.ReadAllLines(links));
+            Assert.StartsWith(store, link);
+            Assert.Contains(link[store.Length..], OurAds.PublisherApps);
+
+            foreach (var (key, name) in new[] { ("Return", "Enter"), ("Escape", "Escape") })
+            {
+                int shown = run.LogLines.Count(l => l == "HandleRewardBasedVideoClosed event received");
+                Assert.True(SpinWait.SpinUntil(() => run.LogLines.Count(l => l == "HandleRewardBasedVideoLoaded event received.") > shown, TimeSpan.FromSeconds(20)),
+                    "no rewarded video to show");
+                run.Key("F6");
+                run.WaitForLine("Developer key F6: a rewarded video.");
+                Thread.Sleep(1000);
+                run.Key(key); // before the reward there is no button: the key does nothing, and the game beneath does not see it
+                Thread.Sleep(TimeSpan.FromSeconds(FullWindowAd.RewardedLength));
+                Assert.DoesNotContain($"Ad closed with the {name} key.", run.LogLines);
+                // A slow machine's frames run the ad's clock slower: press again until the button has shown.
+                for (int i = 0; i < 10 && !run.HasLine($"Ad closed with the {name} key."); i++)
+                {
+                    run.Key(key);
+                    SpinWait.SpinUntil(() => run.HasLine($"Ad closed with the {name} key."), TimeSpan.FromSeconds(1.5));
+                }
+                Assert.True(SpinWait.SpinUntil(() => run.LogLines.Count(l => l == "HandleRewardBasedVideoClosed event received") > shown, TimeSpan.FromSeconds(20)),
+                    $"{name} did not close the ad");
+            }
+            Assert.DoesNotContain("Game paused.", run.LogLines);
+            Assert.Single(File.ReadAllLines(links)); // a key is not a click on the ad
+        }
+        finally
+        {
+            File.Delete(links);
+        }
+    }
+
+    [Fact]
     public void A_full_window_ad_opened_over_the_share_sheet_takes_the_clicks_on_its_close_and_the_sheet_stays_open_beneath()
     {
         var share = new ShareLayout(1280, 720, ShareLayout.TargetsHere);

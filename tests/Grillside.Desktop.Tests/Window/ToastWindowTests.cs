@@ -48,9 +48,14 @@ public sealed class ToastWindowTests
 
             // Save a copy from the share sheet, by clicks: the toast names the copy in the pictures folder.
             game.Click(share.Extras.Center.X, share.Extras.Center.Y);
-            Thread.Sleep(700);
-            game.Click(share.ShareIcon.Center.X, share.ShareIcon.Center.Y);
-            Assert.NotNull(game.WaitForLine(l => l.StartsWith("Share sheet opened for 'screenshot.png'", StringComparison.Ordinal), Limit));
+            // The icons slide out of the extras button: click the share icon's place until the sheet opens.
+            string? opened = null;
+            for (int i = 0; i < 10 && opened is null; i++)
+            {
+                game.Click(share.ShareIcon.Center.X, share.ShareIcon.Center.Y);
+                opened = game.WaitForLine(l => l.StartsWith("Share sheet opened for 'screenshot.png'", StringComparison.Ordinal), TimeSpan.FromSeconds(1.5));
+            }
+            Assert.NotNull(opened);
             var save = share.Sheet.Targets[0].Center;
             game.Click(save.X, save.Y);
             Assert.NotNull(game.WaitForLine(l => l == $"{Toast.LogPrefix}Saved to Pictures/Grillside_screenshot.png", Limit));
@@ -58,7 +63,8 @@ public sealed class ToastWindowTests
 
             // Clear screenshots: the two old shots, F12's and the share image go, and the toast counts them.
             game.Click(settings.Settings.X, settings.Settings.Y);
-            Thread.Sleep(800);
+            Assert.True(SpinWait.SpinUntil(() => SettingsLayout.PanelShownIn(game.Screen()), Limit), "the settings panel did not open");
+            Thread.Sleep(300); // its pop-in ends
             game.Click(settings.ClearScreenshots.X, settings.ClearScreenshots.Y);
             Assert.NotNull(game.WaitForLine(l => l == $"{Toast.LogPrefix}4 screenshots deleted", Limit));
             Assert.Empty(Directory.GetFiles(folder, "*.png"));

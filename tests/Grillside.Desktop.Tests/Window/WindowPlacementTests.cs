@@ -39,6 +39,27 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
+    public void A_move_and_fullscreen_reach_the_disk_while_the_game_runs_not_only_at_quit()
+    {
+        using var game = LiveGame.Start(null, "--scene", "placeholder", "--width", "800", "--height", "600", "--quit-after", "60");
+        Assert.NotNull(game.WaitForLine(l => l.StartsWith("Input: ", StringComparison.Ordinal), TimeSpan.FromSeconds(30)));
+        var file = Path.Combine(game.Folder, "preferences.json");
+        string Stored() => File.Exists(file) ? File.ReadAllText(file) : "";
+
+        game.Xdo("windowmove", game.Window, "130", "70");
+        Assert.True(SpinWait.SpinUntil(() => Stored().Contains("\"windowX\": 130") && Stored().Contains("\"windowY\": 70"), TimeSpan.FromSeconds(20)),
+            $"the move was not written while the game ran: {Stored()}");
+        Assert.Contains("\"windowFullscreen\": 0", Stored());
+        game.MoveTo(400, 300);
+        game.Key("F11");
+        Assert.True(SpinWait.SpinUntil(() => Stored().Contains("\"windowFullscreen\": 1"), TimeSpan.FromSeconds(20)),
+            $"fullscreen was not written while the game ran: {Stored()}");
+        Assert.Contains("\"windowWidth\": 800", Stored()); // the windowed size is kept for leaving fullscreen
+        // One save for the move and one for fullscreen: a change is written once it has stood, not every frame.
+        Assert.Equal(2, game.LogLines.Count(l => l == "Preferences saved."));
+    }
+
+    [Fact]
     public void A_size_given_on_the_command_line_wins_over_the_remembered_one()
     {
         using var first = LiveGame.Start(null, "--scene", "placeholder", "--width", "800", "--height", "600", "--quit-after", "1");

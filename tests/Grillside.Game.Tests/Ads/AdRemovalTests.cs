@@ -1,6 +1,7 @@
 using Grillside.Engine.Preferences;
 using Grillside.Game.Advertising;
 using Grillside.Game.Tests.Support;
+using Grillside.Scene.Controls;
 using static Grillside.Game.Tests.Support.ScriptedAdNetwork;
 
 namespace Grillside.Game.Tests.Ads;
@@ -74,6 +75,8 @@ public class AdRemovalTests
         Assert.True(k.Director.ourAds.ActiveSelf);
 
         var button = k.Find("removeAdsBtn");
+        var look = button.GetRequiredComponent<RemoveAdsButton>();
+        Assert.False(look.ShowsDone);
         var p = k.Host.UiPointOf(button)!.Value;
         k.Host.Press(p);
         k.Host.StepFrame();
@@ -86,6 +89,7 @@ public class AdRemovalTests
         Assert.False(k.Director.ourAds.ActiveSelf);
         Assert.Equal(1, k.Host.Preferences.GetInt("removeAds"));
         Assert.True(Ads_Script.RemoveAds);
+        Assert.True(look.ShowsDone); // "Ads removed", from the press on
 
         banner.Show(); // anything that shows it again is undone by the next frame
         k.Host.StepFrame();
@@ -106,6 +110,7 @@ public class AdRemovalTests
         var prefs = Removed();
         var k = Kitchen.Start(preferences: prefs, ads: network);
         k.OpenSettings();
+        Assert.True(k.Find("removeAdsBtn").GetRequiredComponent<RemoveAdsButton>().ShowsDone); // done before any press
         int clicks = k.Speakers.PlayCount("clickSource");
         k.Click(k.Find("removeAdsBtn"));
         Assert.Equal(clicks + 1, k.Speakers.PlayCount("clickSource"));

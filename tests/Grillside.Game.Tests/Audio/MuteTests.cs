@@ -99,4 +99,22 @@ public class MuteTests
         Assert.True(k.Audio.FireSource.Mute);
         Assert.Same(k.Director.sound[1], k.SpriteOf(k.Director.SoundBtn));
     }
+
+    /// <summary>The speaker beside the sound switch and the note beside the music switch look muted exactly while their switch shows off.</summary>
+    [Theory]
+    [InlineData("Sound", "SoundBtn", "icon_sound")]
+    [InlineData("Music", "MusicBtn", "icon_music")]
+    public void The_icon_beside_each_switch_looks_muted_while_the_switch_is_off(string key, string button, string icon)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(key, 1);
+        var k = Kitchen.Start(preferences: prefs);
+        string Icon() => Path.GetFileNameWithoutExtension(k.SpriteOf(k.Find(button + "Icon"))!.AssetPath);
+        k.OpenSettings();
+        Assert.Equal(icon + "_off", Icon()); // the stored choice, from the first frame the panel shows
+        k.Click(k.Find(button));
+        Assert.Equal(icon + "_on", Icon());
+        k.Click(k.Find(button));
+        Assert.Equal(icon + "_off", Icon());
+    }
 }

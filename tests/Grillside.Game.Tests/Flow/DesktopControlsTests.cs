@@ -54,6 +54,36 @@ public class DesktopControlsTests
         k.Click(k.Find("resumeBtn"));
         Assert.False(k.World.Paused);
         Assert.False(k.Find("pausePanel").ActiveSelf);
+
+        k.Step(15); // the Finish button, Enter's other taker, is shown under the pause panel
+        Assert.True(d.finishBtn.ActiveSelf);
+        Key(k, Engine.Input.Key.Escape);
+        Key(k, Engine.Input.Key.Enter);
+        Assert.False(k.World.Paused);
+        Assert.True(d.finishBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_paused_the_tile_holds_still_and_the_hint_steps_aside_until_the_game_goes_on()
+    {
+        var k = Kitchen.Start();
+        var tile = k.Director.ourAds;
+        k.Step(0.7);
+        Key(k, Engine.Input.Key.Escape);
+        var held = tile.LocalRotation;
+        k.Step(1); // the UI's own motions (the pause panel's pop-in) run on; the tile's rocking does not
+        Assert.Equal(held, tile.LocalRotation);
+        Key(k, Engine.Input.Key.Escape);
+        k.Step(0.3);
+        Assert.NotEqual(held, tile.LocalRotation);
+
+        k.PlayToBox();
+        var hint = k.Find("Hint");
+        Assert.True(hint.ActiveSelf);
+        Key(k, Engine.Input.Key.Escape);
+        Assert.False(hint.ActiveSelf); // the pause and settings panels would cover half of it
+        Key(k, Engine.Input.Key.Enter);
+        Assert.True(hint.ActiveSelf);
     }
 
     [Fact]
@@ -118,6 +148,28 @@ public class DesktopControlsTests
         int loads = k.World.Scenes.LoadCount;
         Key(k, Engine.Input.Key.Enter);
         Assert.Equal(loads + 1, k.World.Scenes.LoadCount);
+    }
+
+    [Theory]
+    [InlineData(0, "Hold to cut", "Tap to cut")]
+    [InlineData(1, "Tap to cut", "Hold to cut")]
+    public void The_knifes_hint_names_the_cutting_mode_and_follows_a_change_while_it_shows(int tapToCut, string shown, string afterToggle)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(PreferenceKeys.TapToCut, tapToCut);
+        var k = Kitchen.Start(preferences: prefs);
+        k.PlayToBox();
+        k.Pick(0, 2, 5);
+        var hint = k.Find("HintText").GetRequiredComponent<UiText>();
+        // From the first frame the knife is drawn in.
+        Assert.True(k.Host.StepUntil(() => k.Knife.ActiveSelf, 3), "the knife never showed");
+        Assert.True(k.Director.Hint.ActiveInHierarchy);
+        Assert.Equal(shown, hint.Text);
+        Assert.True(k.Find("HintRing").ActiveInHierarchy, "the ring does not mark the board");
+
+        k.Find("Controls").GetRequiredComponent<CutModeSetting>().Toggle();
+        k.Host.StepFrame();
+        Assert.Equal(afterToggle, hint.Text);
     }
 
     [Fact]

@@ -78,6 +78,32 @@ public class StallFramingTests
         }
     }
 
+    /// <summary>The grill view, like the drink and serving views, shows the faces behind the counter whole: no head is cut by the top edge.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(500, 700)]
+    public void In_the_grill_view_no_customers_head_is_cut_at_the_top(int w, int h)
+    {
+        var k = Kitchen.Start();
+        k.ToGrill();
+        k.WaitForCameraAt(CameraWaypoint.BurnerView);
+        var screen = new Vector2(w, h);
+        var camera = k.World.MainCamera!;
+        int seen = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            var head = RenderedBounds.Of(k.Find($"Character{i}").FindDescendant("Head")!);
+            if (camera.WorldToScreenPoint(head.Center, screen) is not { } middle || middle.X < 0 || middle.X > w) continue;
+            seen++;
+            float top = head.Corners().Min(c => camera.WorldToScreenPoint(c, screen)!.Value.Y);
+            Assert.True(top >= 0, $"Character{i}'s head {head} is cut at the top of the grill view ({top:F0} px) at {w}x{h}");
+        }
+        Assert.True(seen >= 2, $"only {seen} customer(s) in the grill view at {w}x{h}");
+        foreach (var name in new[] { "Burner", "seekh" })
+            Assert.True(RenderedBounds.Of(k.Find(name)).InView(camera, screen), $"{name} is cut off in the grill view at {w}x{h}");
+    }
+
     private static Camera CameraAt(Kitchen k, int view)
     {
         var camera = k.World.MainCamera!;
