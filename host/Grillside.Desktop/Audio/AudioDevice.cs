@@ -15,6 +15,7 @@ internal sealed class AudioDevice : IDisposable
 
     private readonly SoundBank? _bank;
     private readonly RaylibAudioOutput? _speakers;
+    private readonly AudioWatchdog? _watchdog;
 
     public AudioDevice(IAssetSource assets, Log log)
     {
@@ -27,7 +28,8 @@ internal sealed class AudioDevice : IDisposable
         }
         log.Write("Audio: device opened.");
         _bank = new SoundBank(assets, log);
-        _speakers = new RaylibAudioOutput(_bank);
+        _watchdog = new AudioWatchdog(log);
+        _speakers = new RaylibAudioOutput(_bank, log, _watchdog);
         Output = _speakers;
     }
 
@@ -48,12 +50,15 @@ internal sealed class AudioDevice : IDisposable
 
     public bool IsOpen => _speakers is not null;
 
-    /// <summary>Frees every alias, then the sounds, then closes the device.</summary>
+    /// <summary>Frees every alias, then the sounds, then closes the device; a device that stopped under the game
+    /// (<see cref="AudioWatchdog"/>) is left open, since closing it would wait for ever on its thread.</summary>
     public void Dispose()
     {
         if (_speakers is null) return;
         _speakers.Dispose();
         _bank!.Dispose();
+        if (_watchdog!.Lost) return;
+        _watchdog.Dispose();
         Raylib.CloseAudioDevice();
     }
 }

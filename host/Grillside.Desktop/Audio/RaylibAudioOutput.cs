@@ -1,4 +1,5 @@
 using Grillside.Engine.Audio;
+using Grillside.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Grillside.Desktop.Audio;
@@ -6,12 +7,17 @@ namespace Grillside.Desktop.Audio;
 /// <summary>
 /// Plays sources through raylib's audio device: one alias of the shared sound per source, so the same
 /// clip can sound on several sources at once. Muting sets the volume to 0 (the engine keeps the
-/// position running); loops are restarted in <see cref="Update"/> when their sound ends.
+/// position running). Loops wrap in raylib's mixer, sample for sample (<see cref="SoundLoopFlag"/>); where
+/// that flag cannot be reached they are restarted in <see cref="Update"/> when their sound ends.
 /// </summary>
-internal sealed class RaylibAudioOutput(SoundBank bank) : IAudioOutput, IDisposable
+internal sealed class RaylibAudioOutput(SoundBank bank, Log log, AudioWatchdog watchdog) : IAudioOutput, IDisposable
 {
+    public const string NoLoopFlagMessage = "Audio: raylib's loop flag was not found; looping sounds restart once a frame.";
+
     private readonly Dictionary<AudioSource, SourceVoice> _voices = new();
     private readonly HashSet<AudioSource> _live = new();
+    private bool _probed;
+    private int? _loopFlag;
 
     public void OnSourceEvent(AudioSource source, AudioEvent e)
     {
@@ -21,6 +27,7 @@ internal sealed class RaylibAudioOutput(SoundBank bank) : IAudioOutput, IDisposa
         {
             case AudioEvent.Play:
                 voice.ApplyVolume(source.Mute ? 0f : source.Volume);
+                if (_loopFlag is { } flag) SoundLoopFlag.Set(voice.Alias, flag, source.Loop);
                 Raylib.PlaySound(voice.Alias);
                 break;
             case AudioEvent.Pause:
@@ -40,6 +47,7 @@ internal sealed class RaylibAudioOutput(SoundBank bank) : IAudioOutput, IDisposa
 
     public void Update(IReadOnlyList<AudioSource> sources)
     {
+        watchdog.Check();
         _live.Clear();
         foreach (var s in sources) _live.Add(s);
         foreach (var gone in _voices.Keys.Where(s => !_live.Contains(s)).ToArray()) Release(gone);
@@ -59,6 +67,12 @@ internal sealed class RaylibAudioOutput(SoundBank bank) : IAudioOutput, IDisposa
             Release(source);
         }
         if (path is null || bank.Find(path) is not { } sound) return null;
+        if (!_probed)
+        {
+            _probed = true;
+            _loopFlag = SoundLoopFlag.Find(sound);
+            if (_loopFlag is null) log.Write(NoLoopFlagMessage);
+        }
         voice = new SourceVoice(path, Raylib.LoadSoundAlias(sound));
         _voices[source] = voice;
         return voice;

@@ -23,11 +23,13 @@ internal static class AudioBuilder
         }
         manager.backgroundSource = Source("backgroundSource", "music", loop: true, volume: 0.55f, playOnAwake: true);
         manager.clickSource = Source("clickSource", "click", volume: 0.8f);
-        manager.DrinkSource = Source("DrinkSource", "pour");
-        manager.CuttingSource = Source("CuttingSource", "cut");
+        // The loud effects (the knife's quick cuts, the pour, the fanfare) sit a few dB above the music rather than a dozen:
+        // a level stays within ten dB of the menu.
+        manager.DrinkSource = Source("DrinkSource", "pour", volume: 0.6f);
+        manager.CuttingSource = Source("CuttingSource", "cut", volume: 0.7f);
         manager.FireSource = Source("FireSource", "fire", loop: true, volume: 0.7f);
-        manager.Meal = Source("Meal", "meal");
-        manager.completion = Source("completion", "complete");
+        manager.Meal = Source("Meal", "meal", volume: 0.5f);
+        manager.completion = Source("completion", "complete", volume: 0.6f);
         return new KitchenAudio(template);
     }
 }

@@ -29,6 +29,9 @@ internal sealed class LiveGame : IDisposable
         Window = window;
     }
 
+    /// <summary>The game's process id.</summary>
+    public int ProcessId => _process.Id;
+
     /// <summary>The X display the game runs on.</summary>
     public string Display { get; }
 
@@ -49,7 +52,7 @@ internal sealed class LiveGame : IDisposable
     /// <summary>As <see cref="Start(string?, string[])"/>, on <paramref name="server"/>, which the test owns (two windows on one display).</summary>
     public static LiveGame StartOn(XServer server, string? folder, params string[] args) => Launch(server, folder, null, args);
 
-    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="environment"/> added to the game's (a home of the test's own).</summary>
+    /// <summary>As <see cref="Start(string?, string[])"/>, with <paramref name="environment"/> added to the game's (a home or a sound server of the test's own).</summary>
     public static LiveGame StartWith(IReadOnlyDictionary<string, string> environment, string? folder, params string[] args) =>
         Launch(null, folder, environment, args);
 

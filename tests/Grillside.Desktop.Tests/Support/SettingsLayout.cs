@@ -17,6 +17,7 @@ internal sealed class SettingsLayout
         host.Click(settings);
         host.Step(2);
         Sound = host.UiPointOf(host.World.Objects.FindByName("SoundBtn")!)!.Value;
+        Music = host.UiPointOf(host.World.Objects.FindByName("MusicBtn")!)!.Value;
         RemoveAds = host.UiPointOf(host.World.Objects.FindByName("removeAdsBtn")!)!.Value;
         ClearScreenshots = host.UiPointOf(host.World.Objects.FindByName("ClearScreenshotsBtn")!)!.Value;
         Close = host.UiPointOf(host.World.Objects.FindByName("Close")!)!.Value;
@@ -41,4 +42,7 @@ internal sealed class SettingsLayout
 
     /// <summary>Centre of the sound effects switch with the panel open, in window pixels.</summary>
     public Vector2 Sound { get; }
+
+    /// <summary>Centre of the music switch with the panel open, in window pixels.</summary>
+    public Vector2 Music { get; }
 }
