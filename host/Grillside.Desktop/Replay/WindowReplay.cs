@@ -74,7 +74,7 @@ internal sealed class WindowReplay(HostOptions options)
         {
             renderer.Draw(world);
             overlay.Label = $"REPLAY {playback.Played + 1}/{session.Frames.Count}";
-            overlay.Draw(renderer.LastDrawCount);
+            overlay.Draw(renderer.LastDrawCount, world.Screen.Size);
         }
 
         double due = 0, held = 0;
