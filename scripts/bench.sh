@@ -78,6 +78,11 @@ for msaa in --no-msaa ""; do
   echo
 done
 
+echo "## Recording a session: the game's frame with and without it, bytes and replay time per minute of play"
+echo
+dotnet "$bench_dll" --recording --frames "$frames" --no-msaa 2>&1 | grep -v '^ALSA'
+echo
+
 echo "## Start-up: launch to first drawn frame (and quit), alternating; milliseconds, and peak memory"
 echo
 host_now=host/Grillside.Desktop/bin/Release/net10.0/grillside.dll

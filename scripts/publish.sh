@@ -55,8 +55,13 @@ for rid in "${rids[@]}"; do
   rm -rf "$dest" "$symbols"
   # Single-file: the game's assemblies and the runtime inside the executable, read from it in memory (nothing
   # is extracted at start); native libraries stay beside it. It starts as fast as the folder of files did.
+  # The Windows build stays a folder of files: Wine, the one place it is started here (the release check),
+  # cannot map the runtime out of the bundle ("Failed to load System.Private.CoreLib.dll", E_INVALIDARG),
+  # and a build that is not started here is not shipped.
+  single_file=true
+  case "$rid" in win-*) single_file=false ;; esac
   if ! dotnet publish "$project" -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
-      -p:PublishSingleFile=true -p:PublishDocumentationFiles=false \
+      -p:PublishSingleFile=$single_file -p:PublishDocumentationFiles=false \
       -o "$dest" -nologo -v quiet >"$log" 2>&1; then
     reason="$(grep -E -m1 'error [A-Z]+[0-9]+' "$log" | sed -E 's/^.*error ([A-Z]+[0-9]+): ?//; s/ \[[^]]*\]$//')"
     failed+=("$rid: dotnet publish failed: ${reason:-see the output above}")

@@ -9,7 +9,9 @@
 #     has that folder and that the entry's Exec line starts the game, then uninstalls and checks
 #     nothing of it is left while the player's own files and other entries stay;
 #  3. installs and uninstalls once more under an XDG_DATA_HOME and an XDG_BIN_HOME with spaces in them:
-#     afterwards both folders are exactly as empty as before.
+#     afterwards both folders are exactly as empty as before;
+#  4. publishes the win-x64 build and runs it under Wine (scripts/wine-check.sh): every instant and short
+#     click is seen, anti-aliasing is chosen as the Linux build chose it here, and autoplay completes a level.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 repo="$(pwd)"
@@ -122,4 +124,11 @@ HOME="$tmp/home2" XDG_DATA_HOME="$xdg" XDG_BIN_HOME="$xbin" bash scripts/uninsta
 [ -z "$(ls -A "$xbin")" ] || fail "uninstall left in '$xbin': $(ls -A "$xbin")"
 [ ! -e "$tmp/home2" ] || fail "install under XDG_DATA_HOME wrote into HOME"
 note "install and uninstall under '$xdg' and '$xbin': both empty again afterwards"
+
+# 4. The Windows build under Wine.
+published=$SECONDS
+bash scripts/publish.sh -o "$tmp/publish" --no-archive win-x64 >"$tmp/publish-win.log" 2>&1 || { cat "$tmp/publish-win.log"; fail "publishing win-x64"; }
+note "published win-x64 in $((SECONDS - published)) s"
+linux_aa="$(grep -m1 '^Anti-aliasing: ' "$tmp/run/data/grillside.log")" || fail "the Linux build logged no anti-aliasing choice"
+bash scripts/wine-check.sh "$tmp/publish/win-x64" "$tmp/wine" "$linux_aa" || fail "the win-x64 build under Wine"
 note "all passed in $((SECONDS - started)) s"

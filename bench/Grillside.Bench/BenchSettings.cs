@@ -4,7 +4,7 @@ namespace Grillside.Bench;
 
 /// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling.</summary>
 internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true,
-    bool Kitchen = false, bool BareWindow = false)
+    bool Kitchen = false, bool BareWindow = false, bool Recording = false)
 {
     /// <summary>Frames drawn by each loop before measuring.</summary>
     public const int WarmupFrames = 60;
@@ -27,7 +27,8 @@ internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Wid
                 "--no-msaa" => s with { Msaa = false },
                 "--kitchen" => s with { Kitchen = true },
                 "--bare-window" => s with { BareWindow = true },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --bare-window)"),
+                "--recording" => s with { Recording = true },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --bare-window, --recording)"),
             };
         }
         return s;

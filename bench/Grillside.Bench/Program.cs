@@ -36,6 +36,12 @@ public static class Program
             Raylib.CloseWindow();
             return 0;
         }
+        if (settings.Recording)
+        {
+            try { RecordingBench.Run(settings); }
+            finally { Raylib.CloseWindow(); }
+            return 0;
+        }
         if (settings.Kitchen)
         {
             try { KitchenBench.Run(settings); }

@@ -8,8 +8,8 @@ namespace Grillside.Desktop.Input;
 
 /// <summary>
 /// Hands the window's mouse and keys to the engine before each frame, in render pixels (the pixels the
-/// UI layout and camera rays use, whatever the window size or DPI scale). Where GLFW's callbacks could be
-/// installed (<see cref="GlfwInputHook"/>), every press and release since the last frame goes in, in
+/// UI layout and camera rays use, whatever the window size or DPI scale). Where the system's own events
+/// could be reached (<see cref="InputRoutes"/>), every press and release since the last frame goes in, in
 /// order, with its position, however short the click and however long the frame. Elsewhere the devices
 /// are read once per frame, which loses a click that starts and ends inside one frame. Each key press
 /// is offered to <paramref name="hostKey"/> first (F3, F11, the overlays' keys), which keeps those it takes
@@ -27,10 +27,11 @@ internal sealed class DesktopInput(World world, Log log, bool trace, Func<Keyboa
     /// <summary>Installs the callbacks (once the window is open) and says in the log which reading is in use.</summary>
     public void Start()
     {
-        _hooked = GlfwInputHook.TryInstall(out var problem);
+        var route = InputRoutes.TryInstall(out var problem);
+        _hooked = route is not null;
         log.Write(_hooked
-            ? "Input: every press and release comes from GLFW's callbacks."
-            : $"Input: GLFW's callbacks are out of reach ({problem}); the mouse and keys are read once per frame, so a click shorter than a frame may be lost.");
+            ? $"Input: every press and release comes from {route}."
+            : $"Input: the window's own events are out of reach ({problem}); the mouse and keys are read once per frame, so a click shorter than a frame may be lost.");
     }
 
     /// <summary>Reads what happened since the last frame.</summary>
@@ -53,14 +54,14 @@ internal sealed class DesktopInput(World world, Log log, bool trace, Func<Keyboa
 
     private void Drain()
     {
-        var pending = GlfwInputHook.Pending;
+        var pending = RawInputQueue.Pending;
         for (int i = 0; i < pending.Count; i++)
         {
             var e = pending[i];
             if (e.IsKey) Key((KeyboardKey)e.Code, e.Down);
             else if (e.Code == (int)MouseButton.Left) Button(e.Down, ToRenderPixels(new Vector2(e.X, e.Y)));
         }
-        GlfwInputHook.Clear();
+        RawInputQueue.Clear();
     }
 
     private void Button(bool down, Vector2 position)

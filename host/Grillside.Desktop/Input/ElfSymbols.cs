@@ -5,22 +5,17 @@ namespace Grillside.Desktop.Input;
 
 /// <summary>
 /// Reads the function symbols of a 64-bit little-endian ELF file from its symbol tables (the full
-/// .symtab where the file is not stripped, and the dynamic one): name to value, the offset of the
-/// function from the library's load address.
+/// .symtab where the file is not stripped, and the dynamic one): name to the function's address from the
+/// library's load address, its size, and where its code is in the file (so that a caller can compare it
+/// with the code in memory).
 /// </summary>
 internal static class ElfSymbols
 {
-    private const int SymbolTable = 2, DynamicSymbols = 11, FunctionType = 2, SymbolSize = 24, SectionHeaderSize = 64;
+    private const int ProgramBits = 1, SymbolTable = 2, DynamicSymbols = 11, FunctionType = 2, SymbolSize = 24, SectionHeaderSize = 64;
 
-    /// <summary>The values of those of <paramref name="names"/> that the file defines as functions.
+    /// <summary>Those of <paramref name="names"/> that the file defines as functions with their code in the file.
     /// Throws <see cref="InvalidDataException"/> for a file that is not a 64-bit little-endian ELF.</summary>
-    public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
-    {
-        var bytes = File.ReadAllBytes(path);
-        return Find(bytes, names);
-    }
-
-    public static Dictionary<string, ulong> Find(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
+    public static Dictionary<string, ElfFunction> Find(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
     {
         if (file.Length < 64 || file[0] != 0x7F || file[1] != (byte)'E' || file[2] != (byte)'L' || file[3] != (byte)'F')
             throw new InvalidDataException("not an ELF file");
@@ -31,7 +26,7 @@ internal static class ElfSymbols
             throw new InvalidDataException("section headers out of range");
 
         var wanted = new HashSet<string>(names, StringComparer.Ordinal);
-        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        var found = new Dictionary<string, ElfFunction>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             var header = file.Slice((int)sectionOffset + i * entrySize, SectionHeaderSize);
@@ -44,9 +39,15 @@ internal static class ElfSymbols
             for (int s = 0; s + SymbolSize <= symbols.Length; s += SymbolSize)
             {
                 var symbol = symbols.Slice(s, SymbolSize);
-                if ((symbol[4] & 0xF) != FunctionType || U16(symbol, 6) == 0) continue;
+                int section = U16(symbol, 6);
+                if ((symbol[4] & 0xF) != FunctionType || section == 0 || section >= count) continue;
                 var name = Name(strings, (int)U32(symbol, 0));
-                if (name is not null && wanted.Contains(name)) found.TryAdd(name, U64(symbol, 8));
+                if (name is null || !wanted.Contains(name) || found.ContainsKey(name)) continue;
+                var code = file.Slice((int)sectionOffset + section * entrySize, SectionHeaderSize);
+                ulong address = U64(symbol, 8), size = U64(symbol, 16), start = U64(code, 0x10), length = U64(code, 0x20), at = U64(code, 0x18);
+                // Code the file holds: the symbol lies inside its section, and the section inside the file.
+                if (U32(code, 4) != ProgramBits || !Fits(file, at, length) || address < start || size > length || address - start > length - size) continue;
+                found.Add(name, new ElfFunction(address, size, at + (address - start)));
             }
         }
         return found;

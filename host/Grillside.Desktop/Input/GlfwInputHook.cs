@@ -6,20 +6,29 @@ using Raylib_cs;
 namespace Grillside.Desktop.Input;
 
 /// <summary>
-/// Sees every mouse button and key event of the window. raylib keeps one state per button and compares
-/// it once a frame, so a press and release that arrive in one event poll vanish; GLFW itself reports
-/// each one to a callback. This installs callbacks of our own on raylib's GLFW window, which record each
-/// event in order and then call the callback they replaced (raylib's), so raylib works as before.
+/// Sees every mouse button and key event of the window on Linux. raylib keeps one state per button and
+/// compares it once a frame, so a press and release that arrive in one event poll vanish; GLFW itself
+/// reports each one to a callback. This installs callbacks of our own on raylib's GLFW window, which record
+/// each event in order and then call the callback they replaced (raylib's), so raylib works as before.
 /// <para>
 /// raylib does not export GLFW's setters, but the Linux build carries them in its symbol table: they are
 /// found there by name, and placed at run time by the distance between an exported function's address
-/// and its own entry in the same table. The callbacks run inside raylib's event poll on the main thread.
+/// and its own entry in the same table. Nothing is called on a guess: each name must be a function of a
+/// setter's size whose code in memory is the code the file has under that name, and the window GLFW
+/// itself calls current must be the one raylib reports; any doubt leaves the callbacks alone. They run
+/// inside raylib's event poll on the main thread.
 /// </para>
 /// </summary>
 internal static unsafe class GlfwInputHook
 {
     private const string SetMouseButton = "glfwSetMouseButtonCallback", SetKey = "glfwSetKeyCallback",
-        SetCursorPos = "glfwSetCursorPosCallback", Anchor = "GetWindowHandle";
+        SetCursorPos = "glfwSetCursorPosCallback", CurrentContext = "glfwGetCurrentContext", Anchor = "GetWindowHandle";
+
+    private static readonly string[] Needed = [Anchor, CurrentContext, SetMouseButton, SetKey, SetCursorPos];
+
+    /// <summary>The sizes a build of these small GLFW functions plausibly has: a check of GLFW's state, a swap of one
+    /// pointer. A symbol outside them is not the function this code means to call.</summary>
+    private const ulong SmallestFunction = 8, LargestFunction = 512;
 
     private const int Release = 0, Press = 1;
 
@@ -27,18 +36,12 @@ internal static unsafe class GlfwInputHook
     /// when it sees F12, beside the game's own screenshot: the key is the game's alone.</summary>
     private const int GlfwKeyF12 = 301;
 
-    private static readonly List<RawInput> Queue = new(256);
     private static delegate* unmanaged<nint, int, int, int, void> _previousMouse;
     private static delegate* unmanaged<nint, int, int, int, int, void> _previousKey;
     private static delegate* unmanaged<nint, double, double, void> _previousCursor;
     private static float _cursorX, _cursorY;
 
     public static bool Installed { get; private set; }
-
-    /// <summary>The events recorded since the last <see cref="Clear"/>, in order.</summary>
-    public static IReadOnlyList<RawInput> Pending => Queue;
-
-    public static void Clear() => Queue.Clear();
 
     /// <summary>Installs the callbacks on the open window; false with the reason when this build of raylib does not allow it.</summary>
     public static bool TryInstall(out string? problem)
@@ -53,17 +56,29 @@ internal static unsafe class GlfwInputHook
             var anchor = NativeLibrary.GetExport(library, Anchor);
             var file = MappedFile(anchor);
             if (file is null) return Fail("raylib's library file was not found among this process's mappings", out problem);
-            var symbols = ElfSymbols.Find(file, [Anchor, SetMouseButton, SetKey, SetCursorPos]);
-            foreach (var name in (string[])[Anchor, SetMouseButton, SetKey, SetCursorPos])
-                if (!symbols.ContainsKey(name)) return Fail($"'{file}' has no symbol {name}", out problem);
-            nint bias = anchor - (nint)symbols[Anchor];
+            var bytes = File.ReadAllBytes(file);
+            var symbols = ElfSymbols.Find(bytes, Needed);
+            foreach (var name in Needed)
+                if (!symbols.ContainsKey(name)) return Fail($"'{file}' has no function {name} in its symbol table", out problem);
+            nint bias = anchor - (nint)symbols[Anchor].Address;
             if (bias % Environment.SystemPageSize != 0) return Fail($"'{file}' does not match the library in memory", out problem);
+            foreach (var name in Needed)
+            {
+                var function = symbols[name];
+                if (name != Anchor && function.Size is < SmallestFunction or > LargestFunction)
+                    return Fail($"{name} in '{file}' is {function.Size} bytes long, not a GLFW function of the kind expected", out problem);
+                var inFile = bytes.AsSpan((int)function.FileOffset, (int)function.Size);
+                var inMemory = new ReadOnlySpan<byte>((void*)(bias + (nint)function.Address), (int)function.Size);
+                if (!inFile.SequenceEqual(inMemory)) return Fail($"the code of {name} in memory is not the code '{file}' names so", out problem);
+            }
 
             var window = (nint)Raylib.GetWindowHandle();
             if (window == 0) return Fail("the window is not open", out problem);
-            var mouse = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetMouseButton]);
-            var key = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetKey]);
-            var cursor = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetCursorPos]);
+            var current = ((delegate* unmanaged<nint>)(bias + (nint)symbols[CurrentContext].Address))();
+            if (current != window) return Fail("raylib's window handle is not the GLFW window current on this thread", out problem);
+            var mouse = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetMouseButton].Address);
+            var key = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetKey].Address);
+            var cursor = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetCursorPos].Address);
 
             var start = Raylib.GetMousePosition();
             (_cursorX, _cursorY) = (start.X, start.Y);
@@ -113,7 +128,7 @@ internal static unsafe class GlfwInputHook
     [UnmanagedCallersOnly]
     private static void OnMouseButton(nint window, int button, int action, int mods)
     {
-        if (action is Press or Release) Queue.Add(new RawInput(false, button, action == Press, _cursorX, _cursorY));
+        if (action is Press or Release) RawInputQueue.Add(new RawInput(false, button, action == Press, _cursorX, _cursorY));
         if (_previousMouse != null) _previousMouse(window, button, action, mods);
     }
 
@@ -121,7 +136,7 @@ internal static unsafe class GlfwInputHook
     private static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
         // Repeats (action 2) are not presses.
-        if (action is Press or Release) Queue.Add(new RawInput(true, key, action == Press, _cursorX, _cursorY));
+        if (action is Press or Release) RawInputQueue.Add(new RawInput(true, key, action == Press, _cursorX, _cursorY));
         if (key == GlfwKeyF12) return;
         if (_previousKey != null) _previousKey(window, key, scancode, action, mods);
     }

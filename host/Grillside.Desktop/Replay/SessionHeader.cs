@@ -12,6 +12,9 @@ internal sealed record SessionHeader(
     int Height,
     IReadOnlyList<KeyValuePair<string, int>> Preferences)
 {
+    /// <summary>The outside services the recorded world had (the recorder fills it in as it starts).</summary>
+    public OutsideServices Services { get; init; }
+
     /// <summary>The most preferences a header may carry (the store itself holds at most 64 KiB).</summary>
     public const int MaxPreferences = 4096;
 
@@ -23,6 +26,7 @@ internal sealed record SessionHeader(
         into.Byte(AdsDeveloperKeys ? (byte)1 : (byte)0);
         into.Unsigned((ulong)Width);
         into.Unsigned((ulong)Height);
+        into.Unsigned((ulong)Services);
         into.Unsigned((ulong)Preferences.Count);
         foreach (var (key, value) in Preferences)
         {
@@ -38,9 +42,10 @@ internal sealed record SessionHeader(
         string scene = from.Text();
         bool adsDev = from.Byte() != 0;
         int width = from.Count(ushort.MaxValue), height = from.Count(ushort.MaxValue);
+        var services = (OutsideServices)from.Count(byte.MaxValue);
         int count = from.Count(MaxPreferences);
         var preferences = new List<KeyValuePair<string, int>>(count);
         for (int i = 0; i < count; i++) preferences.Add(new(from.Text(), from.Int()));
-        return new SessionHeader(version, seed, scene, adsDev, width, height, preferences);
+        return new SessionHeader(version, seed, scene, adsDev, width, height, preferences) { Services = services };
     }
 }

@@ -53,7 +53,7 @@ internal sealed class SessionRecorder(SessionWriter writer, Log log, string? pat
     /// <summary>Writes the header and listens to <paramref name="world"/>'s frames from the next one on.</summary>
     public void Start(World world, SessionHeader header)
     {
-        writer.WriteHeader(header);
+        writer.WriteHeader(header with { Services = SessionServices.Present(world) });
         _width = header.Width;
         _height = header.Height;
         _started = true;

@@ -28,7 +28,7 @@ internal static class SessionReplay
             Seed = header.Seed,
         });
         var tape = new SessionTape(session.Tape);
-        var (ads, sheet) = SessionServices.Replay(world, tape, dataFolder);
+        var (ads, sheet) = SessionServices.Replay(world, tape, dataFolder, header.Services);
         if (header.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         world.Screen.Resize(header.Width, header.Height);
         SceneCatalog.Register(world.Scenes, header.Scene);

@@ -20,20 +20,36 @@ internal static class SessionServices
         Wrap<IToast>(world, live => new OutsideToast(live, recorder));
     }
 
+    /// <summary>The outside services <paramref name="world"/> has.</summary>
+    public static OutsideServices Present(World world)
+    {
+        var s = world.Services;
+        var present = OutsideServices.None;
+        if (s.Find<IAdNetwork>() is not null) present |= OutsideServices.AdNetwork;
+        if (s.Find<IShareSheet>() is not null) present |= OutsideServices.ShareSheet;
+        if (s.Find<IApplicationServices>() is not null) present |= OutsideServices.Links;
+        if (s.Find<IDeviceRuntime>() is not null) present |= OutsideServices.DeviceRuntime;
+        if (s.Find<ILocalClock>() is not null) present |= OutsideServices.LocalClock;
+        if (s.Find<IDataFolder>() is not null) present |= OutsideServices.DataFolder;
+        if (s.Find<IScreenCapture>() is not null) present |= OutsideServices.ScreenCapture;
+        return present;
+    }
+
     /// <summary>Gives the world the replay's services, which answer from <paramref name="tape"/>; the ad
     /// network also feeds the main-thread queue. <paramref name="dataFolder"/> stands in for the data folder's path.</summary>
-    public static (ReplayAdNetwork Ads, ReplayShareSheet Sheet) Replay(World world, SessionTape tape, string dataFolder)
+    public static (ReplayAdNetwork Ads, ReplayShareSheet Sheet) Replay(World world, SessionTape tape, string dataFolder, OutsideServices present)
     {
         var ads = new ReplayAdNetwork(tape);
         var sheet = new ReplayShareSheet(tape);
         var s = world.Services;
-        s.Set<IAdNetwork>(ads);
-        s.Set<IShareSheet>(sheet);
-        s.Set<IApplicationServices>(new ReplayApplicationServices(tape));
-        s.Set<IDeviceRuntime>(new ReplayDeviceRuntime(tape));
-        s.Set<ILocalClock>(new ReplayLocalClock(tape));
-        s.Set<IDataFolder>(new ReplayDataFolder(tape, dataFolder));
-        s.Set<IScreenCapture>(new ReplayScreenCapture(tape));
+        // Only those the recorded world had: the game behaves otherwise without one.
+        if (present.HasFlag(OutsideServices.AdNetwork)) s.Set<IAdNetwork>(ads);
+        if (present.HasFlag(OutsideServices.ShareSheet)) s.Set<IShareSheet>(sheet);
+        if (present.HasFlag(OutsideServices.Links)) s.Set<IApplicationServices>(new ReplayApplicationServices(tape));
+        if (present.HasFlag(OutsideServices.DeviceRuntime)) s.Set<IDeviceRuntime>(new ReplayDeviceRuntime(tape));
+        if (present.HasFlag(OutsideServices.LocalClock)) s.Set<ILocalClock>(new ReplayLocalClock(tape));
+        if (present.HasFlag(OutsideServices.DataFolder)) s.Set<IDataFolder>(new ReplayDataFolder(tape, dataFolder));
+        if (present.HasFlag(OutsideServices.ScreenCapture)) s.Set<IScreenCapture>(new ReplayScreenCapture(tape));
         world.MainThread.Feed = ads;
         return (ads, sheet);
     }

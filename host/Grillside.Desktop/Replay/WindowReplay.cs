@@ -16,7 +16,7 @@ namespace Grillside.Desktop.Replay;
 /// frame-time overlay (F3) is on from the start and says it is a replay and how far it has come; F11
 /// toggles fullscreen; closing the window ends it. Nothing is opened, shown by another program or written
 /// outside a temporary data folder: the replay's services answer from the recording. The window closes a
-/// moment after the last frame; the exit status is that of --replay-check.
+/// moment after the last frame; the exit status is that of --replay-check. --time-scale X plays it X times as fast.
 /// </summary>
 internal sealed class WindowReplay(HostOptions options)
 {
@@ -95,11 +95,12 @@ internal sealed class WindowReplay(HostOptions options)
             else
             {
                 // The recorded frames due by now, the last of them drawn; at least one a turn.
-                due += Math.Min(frameTime, FrameLoop.MaxDelta);
-                for (int i = 0; i < MaxFramesPerTurn && !playback.Done; i++)
+                due += Math.Min(frameTime, FrameLoop.MaxDelta) * options.TimeScale;
+                int most = (int)Math.Ceiling(MaxFramesPerTurn * Math.Max(1, options.TimeScale));
+                for (int i = 0; i < most && !playback.Done; i++)
                 {
                     double delta = session.Frames[playback.Played].Delta;
-                    bool last = i == MaxFramesPerTurn - 1 || playback.Played + 1 == session.Frames.Count
+                    bool last = i == most - 1 || playback.Played + 1 == session.Frames.Count
                         || due - delta < session.Frames[playback.Played + 1].Delta;
                     playback.Step(last ? draw : null);
                     due = Math.Max(0, due - delta);

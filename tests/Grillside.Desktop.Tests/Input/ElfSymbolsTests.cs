@@ -10,13 +10,37 @@ public sealed class ElfSymbolsTests
     private static string HostExecutableFolder => Support.HostExecutable.Directory;
 
     [Fact]
-    public void The_shipped_raylib_carries_the_GLFW_setters_the_input_hook_needs_beside_the_exported_anchor()
+    public void The_shipped_raylib_carries_the_GLFW_functions_the_input_hook_needs_beside_the_exported_anchor()
     {
-        string[] names = ["GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCursorPosCallback"];
-        var found = ElfSymbols.Find(Library, [.. names, "noSuchFunction"]);
+        string[] names = ["GetWindowHandle", "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCursorPosCallback"];
+        var bytes = File.ReadAllBytes(Library);
+        var found = ElfSymbols.Find(bytes, [.. names, "noSuchFunction", "CORE"]);
         Assert.Equal(names.Order(), found.Keys.Order());
-        Assert.All(found.Values, v => Assert.NotEqual(0ul, v));
-        Assert.Equal(4, found.Values.Distinct().Count());
+        Assert.Equal(names.Length, found.Values.Select(f => f.Address).Distinct().Count());
+        // This build's code section sits at its own address in the file, so each function's code is found at its address.
+        Assert.All(found.Values, f =>
+        {
+            Assert.InRange(f.Size, 8ul, 512ul);
+            Assert.Equal(f.Address, f.FileOffset);
+        });
+    }
+
+    [Fact]
+    public void A_copy_stripped_of_its_symbol_table_keeps_only_the_exported_functions()
+    {
+        string stripped = Path.Combine(Path.GetTempPath(), $"grillside-stripped-{Guid.NewGuid():N}.so");
+        try
+        {
+            var strip = System.Diagnostics.Process.Start("strip", ["--strip-unneeded", "-o", stripped, Library])!;
+            strip.WaitForExit();
+            Assert.Equal(0, strip.ExitCode);
+            var found = ElfSymbols.Find(File.ReadAllBytes(stripped), ["GetWindowHandle", "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
+            Assert.Equal(["GetWindowHandle"], found.Keys);
+        }
+        finally
+        {
+            File.Delete(stripped);
+        }
     }
 
     [Theory]

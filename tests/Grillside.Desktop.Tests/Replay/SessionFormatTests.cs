@@ -10,7 +10,7 @@ namespace Grillside.Desktop.Tests.Replay;
 public sealed class SessionFormatTests
 {
     private static readonly SessionHeader Header = new(AppVersion.Text, -42, "kitchen", true, 1280, 720,
-        [new("Sound", 1), new("windowWidth", 900), new("skewersServed", -3)]);
+        [new("Sound", 1), new("windowWidth", 900), new("skewersServed", -3)]) { Services = OutsideServices.AdNetwork | OutsideServices.ScreenCapture };
 
     private static readonly StateDigest Digest = new(1, 2, 3, 4, ulong.MaxValue);
 

@@ -12,8 +12,6 @@ internal static class HostExecutable
     public static string Directory { get; } = typeof(HostExecutable).Assembly
         .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "HostDirectory").Value!;
 
-    public static string Dll => Path.Combine(Directory, "grillside.dll");
-
     public static ProcessResult Run(params string[] args) => Run(new Dictionary<string, string>(), args);
 
     public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, params string[] args) =>
@@ -21,33 +19,40 @@ internal static class HostExecutable
 
     /// <summary>Runs the game, failing the test when it has not exited within <paramref name="limit"/> of wall-clock time.
     /// Without a DISPLAY in <paramref name="environment"/> it runs on a private X server started for it.</summary>
-    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args)
+    public static ProcessResult Run(IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args) =>
+        RunFrom(Directory, environment, limit, args);
+
+    /// <summary>As <see cref="Run(IReadOnlyDictionary{string, string}, TimeSpan, string[])"/>, for a copy of the host's folder at <paramref name="directory"/>.</summary>
+    public static ProcessResult RunFrom(string directory, IReadOnlyDictionary<string, string> environment, TimeSpan limit, params string[] args)
     {
-        if (environment.ContainsKey("DISPLAY")) return RunOn(environment, limit, args);
+        if (environment.ContainsKey("DISPLAY")) return RunOn(directory, environment, limit, args);
         using var server = XServer.Start();
-        return RunOn(GameEnvironment.On(server.Display, environment), limit, args);
+        return RunOn(directory, GameEnvironment.On(server.Display, environment), limit, args);
     }
 
-    /// <summary>How to start the game with <paramref name="args"/>: output redirected, in the host's folder, with <paramref name="environment"/> added.</summary>
-    public static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, IEnumerable<string> args)
+    /// <summary>How to start the game with <paramref name="args"/>: output redirected, in the host's folder (or <paramref name="directory"/>),
+    /// with <paramref name="environment"/> added.</summary>
+    public static ProcessStartInfo StartInfo(IReadOnlyDictionary<string, string> environment, IEnumerable<string> args, string? directory = null)
     {
-        Assert.True(File.Exists(Dll), $"The host was not built: {Dll}");
+        directory ??= Directory;
+        var dll = Path.Combine(directory, "grillside.dll");
+        Assert.True(File.Exists(dll), $"The host was not built: {dll}");
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Directory,
+            WorkingDirectory = directory,
         };
         foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(Dll);
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         return start;
     }
 
-    private static ProcessResult RunOn(IReadOnlyDictionary<string, string> environment, TimeSpan limit, string[] args)
+    private static ProcessResult RunOn(string directory, IReadOnlyDictionary<string, string> environment, TimeSpan limit, string[] args)
     {
-        using var process = Process.Start(StartInfo(environment, args))!;
+        using var process = Process.Start(StartInfo(environment, args, directory))!;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (stdout) stdout.AppendLine(e.Data); };

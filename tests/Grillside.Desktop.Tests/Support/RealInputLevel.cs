@@ -13,14 +13,17 @@ internal static partial class RealInputLevel
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
-    /// <summary>Plays the level at <paramref name="fps"/> frames a second; game time runs <paramref name="timeScale"/> times as fast as the clock.</summary>
-    public static void Play(int fps, bool tapToCut, double timeScale)
+    /// <summary>Plays the level at <paramref name="fps"/> frames a second; game time runs <paramref name="timeScale"/> times as fast as the clock.
+    /// With <paramref name="replay"/> the ads are flaky, and the game's own recording of the session is replayed: headless with every
+    /// digest matching, then in a window (eight times as fast) to the same end state.</summary>
+    public static void Play(int fps, bool tapToCut, double timeScale, bool replay = false)
     {
         var folder = Path.Combine(Path.GetTempPath(), "grillside-live-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            Play(folder, fps, tapToCut, timeScale);
+            Play(folder, fps, tapToCut, timeScale, replay);
+            if (replay) Replay(Path.Combine(folder, "recordings", "session.grr"));
         }
         finally
         {
@@ -29,12 +32,12 @@ internal static partial class RealInputLevel
         }
     }
 
-    private static void Play(string folder, int fps, bool tapToCut, double timeScale)
+    private static void Play(string folder, int fps, bool tapToCut, double timeScale, bool flakyAds)
     {
         if (tapToCut) File.WriteAllText(Path.Combine(folder, "preferences.json"), "{ \"tapToCut\": 1 }");
         var layout = new KitchenLayout(960, 540);
         using var game = LiveGame.Start(folder, ["--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
-            "--guide", "--trace-input", "--quit-after", "900", .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
+            "--guide", "--trace-input", "--quit-after", "900", .. flakyAds ? (string[])["--ads-failure", "flaky"] : [], .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
         var done = FollowGuide(game, tapToCut).Moves;
         Assert.Equal(1, done.Count(w => w == "Play"));
         Assert.Equal(3, done.Count(w => w.StartsWith("pick ", StringComparison.Ordinal)));
@@ -50,6 +53,17 @@ internal static partial class RealInputLevel
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains(PauseMenu.QuitLogLine, game.LogLines);
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
+    }
+
+    private static void Replay(string recording)
+    {
+        Assert.True(File.Exists(recording), "the game kept no recording of the session");
+        var check = HostExecutable.Run("--replay", recording, "--replay-check");
+        Assert.True(check.ExitCode == 0, $"exit code {check.ExitCode}: {check.Stdout} {check.Stderr}");
+        Assert.Contains("every digest the same", check.Stdout, StringComparison.Ordinal);
+        var watched = HostExecutable.Run(new Dictionary<string, string>(), TimeSpan.FromSeconds(120), "--replay", recording, "--time-scale", "8");
+        Assert.True(watched.ExitCode == 0, $"exit code {watched.ExitCode}: {watched.Stdout} {watched.Stderr}");
+        Assert.Contains("every digest the same", watched.Stdout, StringComparison.Ordinal);
     }
 
     /// <summary>

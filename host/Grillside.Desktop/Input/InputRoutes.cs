@@ -1,0 +1,18 @@
+namespace Grillside.Desktop.Input;
+
+/// <summary>
+/// Chooses how this system's own button and key events reach <see cref="RawInputQueue"/>: GLFW's callbacks
+/// on Linux (<see cref="GlfwInputHook"/>), raylib's window procedure on Windows (<see cref="WindowProcHook"/>).
+/// On macOS no route is installed: the host reads the devices once a frame there.
+/// </summary>
+internal static class InputRoutes
+{
+    /// <summary>Installs the route for this system on the open window: its name, or null with the reason none could be installed.</summary>
+    public static string? TryInstall(out string? problem)
+    {
+        if (OperatingSystem.IsLinux()) return GlfwInputHook.TryInstall(out problem) ? "GLFW's callbacks" : null;
+        if (OperatingSystem.IsWindows()) return WindowProcHook.TryInstall(out problem) ? "the window procedure" : null;
+        problem = "no route to the window system's own events is built for this system";
+        return null;
+    }
+}
