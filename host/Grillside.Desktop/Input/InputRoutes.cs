@@ -2,8 +2,8 @@ namespace Grillside.Desktop.Input;
 
 /// <summary>
 /// Chooses how this system's own button and key events reach <see cref="RawInputQueue"/>: GLFW's callbacks
-/// on Linux (<see cref="GlfwInputHook"/>), raylib's window procedure on Windows (<see cref="WindowProcHook"/>).
-/// On macOS no route is installed: the host reads the devices once a frame there.
+/// on Linux (<see cref="GlfwInputHook"/>), raylib's window procedure on Windows (<see cref="WindowProcHook"/>),
+/// AppKit's local event monitor on macOS (<see cref="CocoaEventMonitor"/>).
 /// </summary>
 internal static class InputRoutes
 {
@@ -12,6 +12,7 @@ internal static class InputRoutes
     {
         if (OperatingSystem.IsLinux()) return GlfwInputHook.TryInstall(out problem) ? "GLFW's callbacks" : null;
         if (OperatingSystem.IsWindows()) return WindowProcHook.TryInstall(out problem) ? "the window procedure" : null;
+        if (OperatingSystem.IsMacOS()) return CocoaEventMonitor.TryInstall(out problem) ? "AppKit's event monitor" : null;
         problem = "no route to the window system's own events is built for this system";
         return null;
     }

@@ -1,6 +1,4 @@
-using Grillside.Engine.Hosting;
 using Grillside.Engine.Ui;
-using Grillside.Scene;
 
 namespace Grillside.Desktop.Tests.Support;
 
@@ -10,9 +8,7 @@ internal sealed class KitchenLayout
     public KitchenLayout(int width, int height)
     {
         using var turn = InProcessGame.Take();
-        var assets = new Engine.Resources.DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
-        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Assets = assets });
-        host.Load(KitchenScene.Index);
+        var host = HeadlessKitchen.Load(width, height);
         ScreenRect Rect(string name) => host.Node(host.World.Objects.FindByName(name)!)!.Rect;
         Play = Rect("playBtn");
         Title = Rect("Title");

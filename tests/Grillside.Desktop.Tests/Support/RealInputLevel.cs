@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Grillside.Scene.Controls;
 
 namespace Grillside.Desktop.Tests.Support;
@@ -9,7 +8,7 @@ namespace Grillside.Desktop.Tests.Support;
 /// clicks, the knife held with the space bar (or tapped, with tap-to-cut), then Escape and Quit on the
 /// pause panel close the game.
 /// </summary>
-internal static partial class RealInputLevel
+internal static class RealInputLevel
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
@@ -55,17 +54,6 @@ internal static partial class RealInputLevel
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
     }
 
-    private static void Replay(string recording)
-    {
-        Assert.True(File.Exists(recording), "the game kept no recording of the session");
-        var check = HostExecutable.Run("--replay", recording, "--replay-check");
-        Assert.True(check.ExitCode == 0, $"exit code {check.ExitCode}: {check.Stdout} {check.Stderr}");
-        Assert.Contains("every digest the same", check.Stdout, StringComparison.Ordinal);
-        var watched = HostExecutable.Run(new Dictionary<string, string>(), TimeSpan.FromSeconds(120), "--replay", recording, "--time-scale", "8");
-        Assert.True(watched.ExitCode == 0, $"exit code {watched.ExitCode}: {watched.Stdout} {watched.Stderr}");
-        Assert.Contains("every digest the same", watched.Stdout, StringComparison.Ordinal);
-    }
-
     /// <summary>
     /// Makes the moves the guide offers, by real input, until it offers Menu, which is left for the caller
     /// to press: plain clicks, and the knife held with the space bar (tapped, with tap-to-cut). A move for
@@ -76,24 +64,19 @@ internal static partial class RealInputLevel
         var done = new List<string>();
         while (true)
         {
-            var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
-            Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", done)}");
-            var move = GuideLine().Match(line);
-            Assert.True(move.Success, line);
-            string what = move.Groups[1].Value;
-            float x = float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), y = float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture);
-            if (what == "Menu") return new GuidedLevel(done, x, y);
+            var (what, at) = GuideMove.Next(game, StepLimit, done);
+            if (what == "Menu") return new GuidedLevel(done, at.X, at.Y);
             if (skip?.Invoke(what) == true) continue;
             before?.Invoke(what);
             done.Add(what);
             if (what == "hold the knife" && !tapToCut)
             {
-                game.MoveTo(x, y);
+                game.MoveTo(at.X, at.Y);
                 game.KeyDown("space");
                 Assert.NotNull(game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal), StepLimit));
                 game.KeyUp("space");
             }
-            else game.Click(x, y);
+            else game.Click(at.X, at.Y);
             Assert.True(done.Count < 40, $"too many moves: {string.Join(", ", done)}");
         }
     }
@@ -101,6 +84,14 @@ internal static partial class RealInputLevel
     /// <summary>The moves made in a level, and where the guide offered Menu at its end.</summary>
     public sealed record GuidedLevel(List<string> Moves, float MenuX, float MenuY);
 
-    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
-    private static partial Regex GuideLine();
+    private static void Replay(string recording)
+    {
+        Assert.True(File.Exists(recording), "the game kept no recording of the session");
+        var check = HostExecutable.Run("--replay", recording, "--replay-check");
+        Assert.True(check.ExitCode == 0, $"exit code {check.ExitCode}: {check.Stdout} {check.Stderr}");
+        Assert.Contains("every digest the same", check.Stdout, StringComparison.Ordinal);
+        var watched = HostExecutable.Run(new Dictionary<string, string>(), TimeSpan.FromSeconds(120), "--replay", recording, "--time-scale", "8");
+        Assert.True(watched.ExitCode == 0, $"exit code {watched.ExitCode}: {watched.Stdout} {watched.Stderr}");
+        Assert.Contains("every digest the same", watched.Stdout, StringComparison.Ordinal);
+    }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Grillside.Engine.Hosting;
 using Grillside.Engine.Physics;
 using Grillside.Engine.Scene;
 using Grillside.Game.Platform;
-using Grillside.Scene;
 
 namespace Grillside.Desktop.Tests.Support;
 
@@ -17,9 +15,7 @@ internal sealed class StationPoints
     public StationPoints(int width, int height)
     {
         using var turn = InProcessGame.Take();
-        var assets = new Engine.Resources.DirectoryAssetSource(Path.Combine(HostExecutable.Directory, "assets"));
-        var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Assets = assets });
-        host.Load(KitchenScene.Index);
+        var host = HeadlessKitchen.Load(width, height);
         var world = host.World;
         var waypoints = world.Objects.FindByName("cameraPosition")!;
         Vector2 From(int view, GameObject target)

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Grillside.Desktop.Tests.Support;
 using Grillside.Scene.Controls;
 using Grillside.Scene.Effects;
@@ -13,7 +11,7 @@ namespace Grillside.Desktop.Tests.Window;
 /// and pours by clicking the jug instead of the glass.
 /// </summary>
 [LongRunning(40)]
-public sealed partial class StationAnswerWindowTests
+public sealed class StationAnswerWindowTests
 {
     private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(45);
 
@@ -31,12 +29,7 @@ public sealed partial class StationAnswerWindowTests
             bool boxAnswered = false, trayAnswered = false;
             while (true)
             {
-                var line = game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal) && l != "Guide: wait", StepLimit);
-                Assert.True(line is not null, $"the game stopped offering moves after: {string.Join(", ", moves)}");
-                var move = GuideLine().Match(line);
-                Assert.True(move.Success, line);
-                string what = move.Groups[1].Value;
-                var at = new Vector2(float.Parse(move.Groups[2].Value, CultureInfo.InvariantCulture), float.Parse(move.Groups[3].Value, CultureInfo.InvariantCulture));
+                var (what, at) = GuideMove.Next(game, StepLimit, moves);
                 moves.Add(what);
                 Assert.True(moves.Count < 40, $"too many moves: {string.Join(", ", moves)}");
                 if (what == "Menu") break;
@@ -77,7 +70,4 @@ public sealed partial class StationAnswerWindowTests
     }
 
     private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-
-    [GeneratedRegex(@"^Guide: (.+) at (-?\d+),(-?\d+)$")]
-    private static partial Regex GuideLine();
 }
