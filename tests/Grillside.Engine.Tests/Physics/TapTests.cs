@@ -88,4 +88,33 @@ public class TapTests
         Assert.Equal(1, clicks);
         Assert.Equal(0, Taps(h, "behind"));
     }
+
+    /// <summary>Hands each tap on to <see cref="To"/> (as a big target standing in for a small one does).</summary>
+    private sealed class Relay : Component
+    {
+        public GameObject To = null!;
+
+        protected internal override void OnTap() => World.Tap(To);
+    }
+
+    [Fact]
+    public void A_tap_handed_on_reaches_the_other_object_once_and_the_tapped_objects_other_handlers_still_run()
+    {
+        var h = Scene();
+        // "front" hands its taps to "item" before its own probe counts them; "item", whose collider is
+        // off, hands them on again to "container", one level deeper.
+        var front = h.World.CreateObject("front");
+        front.Position = new Vector3(0, 0, -5);
+        front.AddComponent<BoxCollider>();
+        front.AddComponent<Relay>().To = h.Find("item");
+        front.AddComponent<Probe>();
+        h.Find("item").AddComponent<Relay>().To = h.Find("container");
+        h.Find("item").GetRequiredComponent<BoxCollider>().Enabled = false;
+        h.StepFrame();
+        h.Tap(front);
+        Assert.Equal(1, Taps(h, "front"));
+        Assert.Equal(1, Taps(h, "item"));
+        Assert.Equal(0, Taps(h, "behind"));
+        Assert.Equal(1, Taps(h, "container"));
+    }
 }
