@@ -16,6 +16,7 @@ internal sealed class RaylibAudioOutput(SoundBank bank, Log log, AudioWatchdog w
 
     private readonly Dictionary<AudioSource, SourceVoice> _voices = new();
     private readonly HashSet<AudioSource> _live = new();
+    private readonly List<AudioSource> _gone = new();
     private bool _probed;
     private int? _loopFlag;
 
@@ -50,7 +51,11 @@ internal sealed class RaylibAudioOutput(SoundBank bank, Log log, AudioWatchdog w
         watchdog.Check();
         _live.Clear();
         foreach (var s in sources) _live.Add(s);
-        foreach (var gone in _voices.Keys.Where(s => !_live.Contains(s)).ToArray()) Release(gone);
+        // Called every frame: the sources gone are gathered into a list kept for it, so nothing is allocated.
+        _gone.Clear();
+        foreach (var s in _voices.Keys)
+            if (!_live.Contains(s)) _gone.Add(s);
+        foreach (var gone in _gone) Release(gone);
         foreach (var (source, voice) in _voices)
         {
             voice.ApplyVolume(source.Mute ? 0f : source.Volume);
