@@ -39,8 +39,17 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
         return options with { Width = width, Height = height, Fullscreen = preferences.GetInt(FullscreenKey) == 1 };
     }
 
-    /// <summary>Once the window is open: moves it where it was, when that is still on a monitor.</summary>
+    /// <summary>Once the window is open: moves it where it was, when that is still on a monitor. The window as it
+    /// then stands (and <paramref name="fullscreen"/>, about to be applied) is what a later change is told from.</summary>
     public void RestorePosition(bool fullscreen)
+    {
+        MoveToRemembered(fullscreen);
+        Vector2 p = Raylib.GetWindowPosition();
+        (_x, _y, _width, _height, _known) = ((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), true);
+        _written = (_x, _y, _width, _height, fullscreen);
+    }
+
+    private void MoveToRemembered(bool fullscreen)
     {
         if (!preferences.HasKey(XKey) || !preferences.HasKey(YKey)) return;
         int x = preferences.GetInt(XKey), y = preferences.GetInt(YKey);
@@ -56,7 +65,7 @@ internal sealed class WindowPlacement(IPreferences preferences, Log log)
 
     /// <summary>Each frame, with the frame's real length in seconds: notes the windowed size and position (not those
     /// of fullscreen or a minimised window), and writes them once a change has stood for <see cref="WriteDelay"/>.
-    /// The window as it first showed is taken as what is on disk already.</summary>
+    /// Without <see cref="RestorePosition"/> first, the window as it first showed is taken as what is on disk.</summary>
     public void Track(double seconds)
     {
         bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -10,8 +10,9 @@ using Raylib_cs;
 namespace Grillside.Desktop.Ui;
 
 /// <summary>
-/// The host's toast: a message in a dark pill just above the bottom banner, over the game, its panels
-/// and the host's own overlays, for <see cref="ShowSeconds"/> of real time (a paused game or an open ad
+/// The host's toast: a message in a dark pill centred on the bottom banner's strip (the one place along
+/// the bottom where the game puts no button, nor any panel its rows), over the game, its panels and the
+/// host's own overlays, for <see cref="ShowSeconds"/> of real time (a paused game or an open ad
 /// does not hold it), fading out over its last <see cref="FadeSeconds"/>. It takes no input. Each message
 /// is written to the log as it is shown. The text is converted for raylib once per message, so a frame
 /// that draws it allocates nothing. Main thread only.
@@ -25,8 +26,8 @@ internal sealed class Toast(Log log, UiFont font) : IToast, IDisposable
 
     public const double FadeSeconds = 0.4;
 
-    /// <summary>Text size, the pill's padding and its gap above the banner, in UI reference units.</summary>
-    public const float TextSize = 30, Padding = 18, GapAboveBanner = 14;
+    /// <summary>Text size and the pill's padding, in UI reference units.</summary>
+    public const float TextSize = 30, Padding = 18;
 
     /// <summary>Widest the pill may be, as a share of the window's width; a longer text is drawn smaller.</summary>
     public const float MaxWidthShare = 0.92f;
@@ -72,8 +73,8 @@ internal sealed class Toast(Log log, UiFont font) : IToast, IDisposable
         float pad = Padding * scale;
         float width = text.X + 2 * pad, height = text.Y + pad * 1.2f;
         var banner = BannerArea.For(AdSize.Banner, AdPosition.Bottom, screen);
-        float bottom = banner.Y - GapAboveBanner * scale;
-        return new ScreenRect((screen.X - width) / 2, bottom - height, width, height);
+        float middle = MathF.Min(banner.Y + banner.Height / 2, screen.Y - height / 2 - pad * 0.3f);
+        return new ScreenRect((screen.X - width) / 2, middle - height / 2, width, height);
     }
 
     public void Draw(Vector2 screen)
