@@ -64,17 +64,7 @@ internal sealed class AdLayer(HouseAdNetwork network, AdRenderer renderer, bool 
         }
         if (!developerKeys || (key != KeyboardKey.F6 && key != KeyboardKey.F7)) return false;
         world.Log.Write(key == KeyboardKey.F6 ? "Developer key F6: a rewarded video." : "Developer key F7: a rewarded interstitial.");
-        world.MainThread.Post(key == KeyboardKey.F6 ? ShowRewardedVideo : ShowRewardedInterstitial);
+        DeveloperAdShows.Post(world, video: key == KeyboardKey.F6);
         return true;
     }
-
-    private static readonly Action ShowRewardedVideo = () =>
-    {
-        if (Ads_Script.current is { } ads) ads.ShowRewardedVideoAd();
-    };
-
-    private static readonly Action ShowRewardedInterstitial = () =>
-    {
-        if (Ads_Script.current is { } ads) ads.ads.ShowRewardedInterstitialAd();
-    };
 }

@@ -19,4 +19,10 @@ internal enum AdNotice : byte
 
     /// <summary>A shown rewarded interstitial earned its reward (the callback handed to its show).</summary>
     ShowRewarded = 12,
+
+    /// <summary>The developer key F6 asked for a rewarded video (not the network's: the host's, through the queue).</summary>
+    DeveloperVideo = 13,
+
+    /// <summary>The developer key F7 asked for a rewarded interstitial.</summary>
+    DeveloperInterstitial = 14,
 }

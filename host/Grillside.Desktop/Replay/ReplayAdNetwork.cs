@@ -1,3 +1,4 @@
+using Grillside.Desktop.Ads;
 using Grillside.Engine.Threading;
 using Grillside.Game.Platform;
 
@@ -47,6 +48,11 @@ internal sealed class ReplayAdNetwork(SessionTape tape) : IAdNetwork, IMainThrea
 
     private void Raise(QueuedNotice n)
     {
+        if (n.Kind is AdNotice.DeveloperVideo or AdNotice.DeveloperInterstitial)
+        {
+            DeveloperAdShows.Run(video: n.Kind == AdNotice.DeveloperVideo);
+            return;
+        }
         if (n.Kind == AdNotice.LoadCompleted)
         {
             if (!_loads.Remove(n.Handle, out var completion))

@@ -124,7 +124,8 @@ internal static class SessionRecords
         var n = new QueuedNotice(index, handle, kind);
         return kind switch
         {
-            AdNotice.Loaded or AdNotice.Opening or AdNotice.Closed or AdNotice.DidPresent or AdNotice.DidDismiss => n,
+            AdNotice.Loaded or AdNotice.Opening or AdNotice.Closed or AdNotice.DidPresent or AdNotice.DidDismiss
+                or AdNotice.DeveloperVideo or AdNotice.DeveloperInterstitial => n,
             AdNotice.FailedToLoad => n with { Code = r.Int(), Text = r.Text() },
             AdNotice.FailedToShow or AdNotice.FailedToPresent => n with { Text = r.Text() },
             AdNotice.EarnedReward or AdNotice.ShowRewarded => n with { Text = r.Text(), Amount = r.Double() },

@@ -22,7 +22,8 @@ internal static class RecordedRun
 {
     public const double Delta = 1.0 / 60;
 
-    /// <summary>Plays <paramref name="levels"/> whole levels with the autoplayer of <paramref name="seed"/> and returns the recording.</summary>
+    /// <summary>Plays <paramref name="levels"/> whole levels with the autoplayer of <paramref name="seed"/> and returns the recording;
+    /// with <paramref name="adsDev"/> the rewarded formats are filled and asked for now and then, as the developer keys ask.</summary>
     public static byte[] Levels(int levels, int seed, string dataFolder, bool adsDev = true, Action<World>? everyFrame = null)
     {
         NewProcess();
@@ -48,6 +49,7 @@ internal static class RecordedRun
 
         var autoplay = new Autoplayer(levels, seed);
         var taken = new List<PointerEvent>();
+        bool skip = false;
         for (long frame = 0; !world.QuitRequested; frame++)
         {
             if (frame > levels * 20_000L) throw new InvalidOperationException($"{levels} level(s) did not end in {frame} frames");
@@ -56,13 +58,17 @@ internal static class RecordedRun
             world.Pointer.TakeReported(taken);
             network.Screen.Route(taken, world.Pointer, world.Screen.Size);
             taken.Clear();
-            if (network.Screen.IsBlocking)
+            if (network.Screen.Open is { } ad)
             {
+                // Closed as soon as it can be, except that every other rewarded interstitial is watched to its reward.
+                if (ad.Elapsed == 0) skip = !skip;
                 network.Screen.Advance(Delta);
-                if (network.Screen.Open is { Elapsed: >= 1 }) network.Screen.PressClose();
+                if (!ad.IsSkip || skip) network.Screen.PressClose();
                 continue;
             }
             everyFrame?.Invoke(world);
+            // Now and then the developer keys ask for a rewarded format, so that rewards, skips and failed shows come too.
+            if (adsDev && frame % 700 == 350) DeveloperAdShows.Post(world, video: frame % 1400 == 350);
             world.RunFrame(Delta);
         }
         recorder.Finish(world);

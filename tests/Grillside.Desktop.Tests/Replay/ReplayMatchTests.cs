@@ -1,3 +1,5 @@
+using Grillside.Desktop.App;
+using Grillside.Desktop.Replay;
 using Grillside.Desktop.Tests.Support;
 
 namespace Grillside.Desktop.Tests.Replay;
@@ -28,19 +30,28 @@ public sealed class ReplayMatchTests : IDisposable
     public void Many_seeded_autoplayed_levels_replay_with_every_digest_matching()
     {
         var failures = new List<string>();
-        int levels = 0;
+        var kinds = new HashSet<AdNotice>();
+        int levels = 0, answers = 0;
         double seconds = 0;
         for (int seed = 1; seed <= Seeds; seed++)
         {
             // Some runs with the game's own empty rewarded units (every such load fails), most with units the house fills.
             var recording = RecordedRun.Levels(LevelsPerSeed, seed, _folder, adsDev: seed % 4 != 0);
             var outcome = RecordedRun.Replay(recording, _folder);
+            var session = SessionReader.Parse(recording, AppVersion.Text);
+            kinds.UnionWith(session.Frames.SelectMany(f => f.Queued).Select(q => q.Kind));
+            answers += session.Tape.Count;
             if (!outcome.Matched) failures.Add($"seed {seed}: {outcome}");
             levels += LevelsPerSeed;
             seconds += outcome.GameSeconds;
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(seconds > levels * 30, $"{levels} levels took only {seconds:0} s of play");
+        // The runs went through the network's answers of every kind that matters, not only the happy ones, and asked it questions.
+        AdNotice[] expected = [AdNotice.Loaded, AdNotice.FailedToLoad, AdNotice.Opening, AdNotice.Closed, AdNotice.EarnedReward,
+            AdNotice.LoadCompleted, AdNotice.DidPresent, AdNotice.DidDismiss, AdNotice.ShowRewarded, AdNotice.DeveloperVideo, AdNotice.DeveloperInterstitial];
+        Assert.Empty(expected.Except(kinds));
+        Assert.True(answers > 0, "no outside answer was recorded");
     }
 
     private const int Seeds = 50;
