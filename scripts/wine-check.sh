@@ -5,7 +5,8 @@
 #   bash scripts/wine-check.sh BUILD_DIR WORK_DIR [ANTI_ALIASING_LINE]
 #
 #  1. the placeholder scene at 8 frames a second: the build starts, says its presses come from the window
-#     procedure, and sees all of 30 instant clicks (xdotool click) and 30 clicks held 20 ms on its button;
+#     procedure, and sees all of 30 instant clicks (xdotool click) and 30 clicks held 20 ms on its button,
+#     and the game's keys pressed and released within a frame, in order;
 #     when ANTI_ALIASING_LINE is given (the Linux build's "Anti-aliasing: ..." line on this machine), the
 #     Windows build must choose the same;
 #  2. --autoplay 1: a whole level plays and the game quits by itself, exit code 0.
@@ -85,12 +86,21 @@ seen_instant="$(clicks)"
 xdotool "${held[@]}"
 wait_for 10 clicks_seen 60 || true
 seen_held=$(( $(clicks) - seen_instant ))
+[ "$seen_instant" = 30 ] && [ "$seen_held" = 30 ] \
+  || fail "of 30 instant clicks $seen_instant were seen, of 30 held 20 ms $seen_held, at 8 frames a second under Wine"
+# The game's keys, each pressed and released within one frame: every press and release, in order, none repeated.
+xdotool windowfocus --sync "$window" key space Return KP_Enter 1 KP_4 p
+expected_keys="Space Enter Enter Digit1 Digit4 P"
+key_trace() { lines | sed -n 's/^Input: key \([A-Za-z0-9]*\) \(down\|up\)$/\1 \2/p' | tr '\n' ' '; }
+keys_seen() { [ "$(key_trace | wc -w)" -ge 24 ]; }
+wait_for 10 keys_seen || true
+want=""
+for k in $expected_keys; do want+="$k down $k up "; done
+[ "$(key_trace)" = "$want" ] || fail "under Wine the keys came in as '$(key_trace)', not '$want'"
 kill "$game_pid" 2>/dev/null || true
 wait "$game_pid" 2>/dev/null || true
 game_pid=
-[ "$seen_instant" = 30 ] && [ "$seen_held" = 30 ] \
-  || fail "of 30 instant clicks $seen_instant were seen, of 30 held 20 ms $seen_held, at 8 frames a second under Wine"
-note "at 8 frames a second: 30 of 30 instant clicks and 30 of 30 clicks held 20 ms seen"
+note "at 8 frames a second: 30 of 30 instant clicks and 30 of 30 clicks held 20 ms seen; six game keys pressed and released in order"
 
 # 2. A whole level by autoplay, at eight times the game's speed: the flow is what counts here.
 data="$work/autoplay"

@@ -100,7 +100,9 @@ internal static class ClickBench
         foreach (double release in releases)
         {
             double from = recording.At(release);
-            if (recording.Onset(from - 0.005, from + 1, OnsetLevel) is { } onset) delays.Add((onset - from) * 1000);
+            // A press is measured from silence: the click before it long over, nothing else playing.
+            if (recording.Rms(from - 0.1, from - 0.005) > Recording.Silent) Console.Error.WriteLine($"sound already playing at the release at {from:0.000} s");
+            else if (recording.Onset(from - 0.005, from + 1, OnsetLevel) is { } onset) delays.Add((onset - from) * 1000);
             else Console.Error.WriteLine($"no click heard after the release at {from:0.000} s");
         }
         return delays;

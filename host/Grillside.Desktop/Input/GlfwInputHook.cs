@@ -54,7 +54,7 @@ internal static unsafe class GlfwInputHook
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
                 return Fail("raylib's library could not be opened by name", out problem);
             var anchor = NativeLibrary.GetExport(library, Anchor);
-            var file = MappedFile(anchor);
+            var file = MappingAt(anchor)?.File;
             if (file is null) return Fail("raylib's library file was not found among this process's mappings", out problem);
             var bytes = File.ReadAllBytes(file);
             var symbols = ElfSymbols.Find(bytes, Needed);
@@ -67,8 +67,12 @@ internal static unsafe class GlfwInputHook
                 var function = symbols[name];
                 if (name != Anchor && function.Size is < SmallestFunction or > LargestFunction)
                     return Fail($"{name} in '{file}' is {function.Size} bytes long, not a GLFW function of the kind expected", out problem);
+                // Read only memory that this library's own readable mapping holds: a file that is not the one loaded could name any address.
+                var code = bias + (nint)function.Address;
+                if (MappingAt(code) is not { } mapping || mapping.File != file || !mapping.Readable || (ulong)code + function.Size > mapping.End)
+                    return Fail($"{name} of '{file}' does not lie in the library's code in memory", out problem);
                 var inFile = bytes.AsSpan((int)function.FileOffset, (int)function.Size);
-                var inMemory = new ReadOnlySpan<byte>((void*)(bias + (nint)function.Address), (int)function.Size);
+                var inMemory = new ReadOnlySpan<byte>((void*)code, (int)function.Size);
                 if (!inFile.SequenceEqual(inMemory)) return Fail($"the code of {name} in memory is not the code '{file}' names so", out problem);
             }
 
@@ -100,19 +104,20 @@ internal static unsafe class GlfwInputHook
         return false;
     }
 
-    /// <summary>The file mapped at <paramref name="address"/>, from /proc/self/maps.</summary>
-    private static string? MappedFile(nint address)
+    /// <summary>The mapping of this process that holds <paramref name="address"/>, from /proc/self/maps: the file mapped
+    /// there (null for anonymous memory), where the mapping ends and whether it can be read.</summary>
+    private static (string? File, ulong End, bool Readable)? MappingAt(nint address)
     {
         ulong at = (ulong)address;
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
             int dash = line.IndexOf('-'), space = line.IndexOf(' ');
-            if (dash < 0 || space < dash) continue;
+            if (dash < 0 || space < dash || space + 1 >= line.Length) continue;
             if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var from)) continue;
             if (!ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var to)) continue;
             if (at < from || at >= to) continue;
             int slash = line.IndexOf('/');
-            return slash < 0 ? null : line[slash..];
+            return (slash < 0 ? null : line[slash..], to, line[space + 1] == 'r');
         }
         return null;
     }

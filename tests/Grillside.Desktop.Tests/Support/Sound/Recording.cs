@@ -6,7 +6,7 @@ namespace Grillside.Desktop.Tests.Support.Sound;
 /// short-window energy, and a shipped sound by how closely a stretch matches its samples (normalised
 /// cross-correlation, 1 for the very samples at any level).
 /// </summary>
-internal sealed class Recording(float[] samples, double clockStart)
+internal sealed class Recording
 {
     /// <summary>Samples a second: the shipped sounds' own rate, so they compare sample for sample.</summary>
     public const int Rate = 22050;
@@ -14,15 +14,39 @@ internal sealed class Recording(float[] samples, double clockStart)
     /// <summary>RMS under which a stretch counts as silent, far below any sound the game plays (about -70 dBFS).</summary>
     public const double Silent = 3e-4;
 
-    public float[] Samples { get; } = samples;
+    private readonly (int End, double Arrived)[] _chunks;
 
-    /// <summary>The test's clock (<see cref="SoundRecorder.Now"/>) at the first sample.</summary>
-    public double ClockStart { get; } = clockStart;
+    /// <summary>What the recorder heard: <paramref name="samples"/>, and when each chunk of them arrived (its end, on the test's clock).</summary>
+    public Recording(float[] samples, (int End, double Arrived)[] chunks)
+    {
+        Samples = samples;
+        _chunks = chunks;
+    }
+
+    /// <summary>How far after a moment the chunks that place it are looked at, in seconds.</summary>
+    private const double PlacingSpan = 0.5;
+
+    public float[] Samples { get; }
 
     public double Length => Samples.Length / (double)Rate;
 
-    /// <summary>Where a moment of the test's clock falls in the recording.</summary>
-    public double At(double clock) => clock - ClockStart;
+    /// <summary>
+    /// Where a moment of the test's clock falls in the recording. A chunk's last sample was captured no later than
+    /// the chunk arrived, so the earliest such bound among the chunks that arrived in the half second after the moment
+    /// places it within the server's small capture latency; looking only there keeps samples the recorder lost
+    /// earlier on a loaded machine (its stream running late) from shifting what comes after.
+    /// </summary>
+    public double At(double clock)
+    {
+        double offset = double.MaxValue, nearest = double.MaxValue;
+        foreach (var (end, arrived) in _chunks)
+        {
+            double bound = arrived - end / (double)Rate;
+            if (arrived >= clock && arrived <= clock + PlacingSpan) offset = Math.Min(offset, bound);
+            nearest = Math.Min(nearest, bound);
+        }
+        return clock - (offset < double.MaxValue ? offset : nearest);
+    }
 
     public float Peak(double from = 0, double to = double.MaxValue)
     {

@@ -12,7 +12,7 @@ internal sealed class SoundRecorder : IDisposable
     private readonly Process _process;
     private readonly Thread _reader;
     private readonly List<float> _samples = new(Recording.Rate * 60);
-    private double _start = double.MaxValue;
+    private readonly List<(int End, double Arrived)> _chunks = new(60 * 100);
 
     public SoundRecorder(IReadOnlyDictionary<string, string> server)
     {
@@ -55,9 +55,7 @@ internal sealed class SoundRecorder : IDisposable
             lock (_samples)
             {
                 for (int i = 0; i < whole; i++) _samples.Add(BitConverter.ToSingle(buffer, i * 4));
-                // A chunk's last sample was captured no later than it arrived: the earliest such bound over all
-                // chunks places sample 0 on the test's clock within the server's small capture latency.
-                _start = Math.Min(_start, arrived - _samples.Count / (double)Recording.Rate);
+                _chunks.Add((_samples.Count, arrived));
             }
             carry = n - whole * 4;
             Array.Copy(buffer, whole * 4, buffer, 0, carry);
@@ -79,7 +77,7 @@ internal sealed class SoundRecorder : IDisposable
     /// <summary>What has been recorded so far; the recording goes on.</summary>
     public Recording Snapshot()
     {
-        lock (_samples) return new Recording([.. _samples], _start);
+        lock (_samples) return new Recording([.. _samples], [.. _chunks]);
     }
 
     /// <summary>Ends the recording and hands it over.</summary>
@@ -91,7 +89,7 @@ internal sealed class SoundRecorder : IDisposable
         lock (_samples)
         {
             SoundTools.Require(_samples.Count > 0, "parec recorded nothing");
-            return new Recording([.. _samples], _start);
+            return new Recording([.. _samples], [.. _chunks]);
         }
     }
 
