@@ -130,4 +130,16 @@ for floor in bare bare-readytorun; do
   done
 done
 echo
+echo "## Press to sound: a real X release on a button to the click's onset in the recording"
+echo
+# A private PulseAudio server with a null sink; the game against a bare Raylib-cs window playing the same WAV.
+click_rounds=${quick:+1}
+click_rounds=${click_rounds:-3}
+if command -v pulseaudio >/dev/null && command -v parec >/dev/null; then
+  GRILLSIDE_REPO=$root dotnet bench/Grillside.Bench.ClickSound/bin/Release/net10.0/Grillside.Bench.ClickSound.dll \
+    --rounds "$click_rounds" --presses 6 2>&1 | grep -v '^ALSA'
+else
+  echo "- skipped: pulseaudio and parec are missing (apt-get install -y pulseaudio pulseaudio-utils)"
+fi
+echo
 echo "- load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
