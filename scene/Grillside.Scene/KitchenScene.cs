@@ -40,10 +40,12 @@ public static class KitchenScene
         var cutMode = CutModeRowBuilder.Build(ui, menu.Settings.Panel.GetChild(0));
         ReportRowBuilder.Build(ui, menu.Settings);
         var kitchenUi = new KitchenUi(menu, removeAds, hud, pause, cutMode);
+        var orderUi = OrderUiBuilder.Build(ui, canvas, menu, hud);
 
         var director = KitchenWiring.Wire(kit, kitchen, kitchenUi);
         SharingUiBuilder.Build(ui, menu, director);
         Effects.EffectsWiring.Wire(kit, kitchen, kitchenUi);
         ControlsWiring.Wire(kit, kitchenUi, knife, director);
+        Orders.OrderWiring.Wire(kit, kitchen, kitchenUi, orderUi);
     }
 }

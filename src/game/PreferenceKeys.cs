@@ -15,6 +15,12 @@ public static class PreferenceKeys
     /// <summary>How many skewers the player has served, over every launch.</summary>
     public const string SkewersServed = "skewersServed";
 
+    /// <summary>The most levels served in one run (one launch of the game).</summary>
+    public const string BestRun = "bestRun";
+
+    /// <summary>Stars earned over every launch, up to three a level.</summary>
+    public const string TotalStars = "totalStars";
+
     /// <summary>1: the knife cuts from one tap to the next instead of while held.</summary>
     public const string TapToCut = "tapToCut";
 }

@@ -19,7 +19,7 @@ internal static class Program
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         string root = Path.GetFullPath(args[0]);
         var sprites = new SpriteWriter(root);
-        ISpriteSet[] sets = [new AppIconSet(), new UiSpriteSet(), new SwitchSpriteSet(), new MenuIconSet(), new SocialIconSet(), new AudioIconSet(), new SeasoningIconSet(), new AdIconSet()];
+        ISpriteSet[] sets = [new AppIconSet(), new UiSpriteSet(), new SwitchSpriteSet(), new MenuIconSet(), new SocialIconSet(), new AudioIconSet(), new SeasoningIconSet(), new AdIconSet(), new OrderIconSet()];
         foreach (var set in sets)
         {
             foreach (string path in sprites.Write(set))
@@ -28,7 +28,7 @@ internal static class Program
             }
         }
 
-        ISound[] sounds = [new ClickSound(), new CutSound(), new FireSound(), new PourSound(), new CompleteSound(), new MealSound(), new MusicTrack()];
+        ISound[] sounds = [new ClickSound(), new CutSound(), new FireSound(), new PourSound(), new CompleteSound(), new MealSound(), new MusicTrack(), new StarSound()];
         foreach (string path in new SoundWriter(root).Write(sounds))
         {
             Console.WriteLine(Path.GetRelativePath(root, path));

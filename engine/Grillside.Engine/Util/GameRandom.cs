@@ -18,6 +18,9 @@ public sealed class GameRandom
     // game's own draws for a seed stay the same.
     private readonly Random effects;
 
+    // How many samples the game's own stream has handed out, so that a look ahead can replay them.
+    private long samples;
+
     /// <summary>Creates a generator from <paramref name="seed"/>, or from an unpredictable seed when null.</summary>
     public GameRandom(int? seed)
     {
@@ -34,13 +37,38 @@ public sealed class GameRandom
     /// When <paramref name="maxExclusive"/> is not above <paramref name="minInclusive"/>, returns
     /// <paramref name="minInclusive"/> without drawing.
     /// </summary>
-    public int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        samples += SamplesFor(minInclusive, maxExclusive);
+        return random.Next(minInclusive, maxExclusive);
+    }
+
+    /// <summary>
+    /// What the next <see cref="Range"/> with these bounds will return, without drawing it: every later
+    /// draw is the same as if this had not been asked. Replays the stream from the seed, so it costs a
+    /// little per draw made so far; for a rare look ahead (once a level), never a per-frame one.
+    /// </summary>
+    public int PeekRange(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        var replay = new Random(Seed);
+        // A seeded generator takes one sample for each draw here (two for a range wider than int.MaxValue),
+        // whichever of Next and NextDouble makes it, so this brings the copy to where the stream stands.
+        for (long i = 0; i < samples; i++) replay.NextDouble();
+        return replay.Next(minInclusive, maxExclusive);
+    }
+
+    private static int SamplesFor(int minInclusive, int maxExclusive) =>
+        (long)maxExclusive - minInclusive <= int.MaxValue ? 1 : 2;
 
     /// <summary>A number in [0, 1), evenly spaced in steps of 2^-24.</summary>
-    public float Value() =>
+    public float Value()
+    {
+        samples++;
         // Built from 24 random bits rather than by narrowing a double, which can round up to exactly 1.
-        random.Next(SingleMantissaSteps) * (1f / SingleMantissaSteps);
+        return random.Next(SingleMantissaSteps) * (1f / SingleMantissaSteps);
+    }
 
     /// <summary>A number in [0, 1) like <see cref="Value"/>, for visual effects, from the effects' own
     /// stream of the same seed; drawing it never changes what <see cref="Range"/> and <see cref="Value"/> return.</summary>

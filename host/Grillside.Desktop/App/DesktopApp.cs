@@ -132,8 +132,8 @@ internal sealed class DesktopApp(HostOptions options)
         world.Services.Set<ILocalClock>(new SystemLocalClock());
         world.Screen.Resize(window.RenderWidth, window.RenderHeight);
 
-        var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount) : null;
-        if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s).");
+        var autoplay = options.AutoplayLevels is { } levels ? new Autoplayer(levels, options.Seed ?? Environment.TickCount, options.AutoplayAtRandom) : null;
+        if (autoplay is not null) log.Write($"Autoplay: playing {options.AutoplayLevels} level(s){(options.AutoplayAtRandom ? ", at random" : "")}.");
         var overlay = new FrameTimeOverlay(options.ShowFrameTimes);
         var ads = new AdLayer(houseAds, adRenderer, options.AdsDeveloperKeys, autoClose: autoplay is not null);
         var screenshotKey = new ScreenshotKey(world, capture, toast);

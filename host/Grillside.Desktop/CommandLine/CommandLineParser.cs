@@ -31,6 +31,7 @@ public static class CommandLineParser
         OptionRule.Value("quit-after", "SECONDS", "quit after SECONDS of game time", (o, v) => o with { QuitAfterSeconds = OptionValues.PositiveSeconds("quit-after", v) }),
         OptionRule.Value("screenshot", "PATH", "save the last drawn frame to PATH (a .png) on quitting", (o, v) => o with { ScreenshotPath = OptionValues.PngPath("screenshot", v) }),
         OptionRule.Value("autoplay", "N", "play N whole levels by itself, then quit (with --log its progress shows on standard error)", (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay", v) }),
+        OptionRule.Value("autoplay-random", "N", "as --autoplay, but picking any ingredients and seasoning only now and then, so that stars are missed too", (o, v) => o with { AutoplayLevels = OptionValues.PositiveCount("autoplay-random", v), AutoplayAtRandom = true }),
         OptionRule.Value("scene", "NAME", "kitchen (the game, default) or placeholder (a small scene that proves the window on its own)", (o, v) => o with { Scene = OptionValues.OneOf("scene", v, SceneCatalogNames.Kitchen, SceneCatalogNames.Placeholder) }),
         OptionRule.Repeated("click-at", "X,Y@T", "testing aid: click at window pixel X,Y once T seconds of game time have run (may be repeated)", (o, v) => o with { Clicks = [.. o.Clicks, OptionValues.Click("click-at", v)] }),
         OptionRule.Value("links-to", "FILE", "testing aid: append each link to FILE instead of opening it", (o, v) => o with { LinksFile = OptionValues.NonBlank("links-to", v) }),

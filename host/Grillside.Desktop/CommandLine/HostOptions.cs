@@ -57,6 +57,9 @@ public sealed record HostOptions
     /// <summary>Play this many whole levels by itself, then quit.</summary>
     public int? AutoplayLevels { get; init; }
 
+    /// <summary>Autoplay picks and seasons at random instead of going for three stars (--autoplay-random).</summary>
+    public bool AutoplayAtRandom { get; init; }
+
     /// <summary>Share of ad loads (0 to 1) the house ad network fills.</summary>
     public double AdsFillRate { get; init; } = 1.0;
 

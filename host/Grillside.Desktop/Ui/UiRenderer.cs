@@ -12,9 +12,11 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
 {
     private readonly Dictionary<GameObject, UiNode> _nodes = new();
     private readonly UiTextDrawer _text = new(font);
+    private int _warmedLoad = -1;
 
     public void Draw(World world)
     {
+        WarmSprites(world);
         var layout = world.Ui.Layout();
         _nodes.Clear();
         foreach (var n in layout) _nodes[n.Object] = n;
@@ -26,6 +28,21 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
             if (node.Object.GetComponent<UiText>() is { Enabled: true } text) _text.Draw(text, look);
         }
     }
+
+    /// <summary>
+    /// Uploads every sprite the game ships once a scene has loaded, in that load's frame: a picture first
+    /// shown later in a level (an order's ingredients, which change from level to level) then costs a
+    /// steady frame nothing. Textures are cached, so a reload uploads nothing new.
+    /// </summary>
+    private void WarmSprites(World world)
+    {
+        if (world.Scenes.LoadCount == _warmedLoad) return;
+        _warmedLoad = world.Scenes.LoadCount;
+        foreach (var sprite in world.Assets.SpritesIn(SpriteFolder)) textures.Find(sprite.AssetPath);
+    }
+
+    /// <summary>The folder of the game's UI sprites.</summary>
+    public const string SpriteFolder = "sprites";
 
     private NodeLook LookOf(UiNode node)
     {

@@ -8,10 +8,12 @@ namespace Grillside.Scene.Autoplay;
 /// <summary>
 /// Plays whole levels by itself through the pointer, as a player would: it looks at the scene before
 /// each frame and presses where a player would press (buttons, ingredients, tray pieces, the glass),
-/// holding the pointer down while the knife cuts. After the given number of levels it asks the host
-/// to quit. Progress goes to the debug log.
+/// holding the pointer down while the knife cuts. It fills each level's order and seasons the skewer, or,
+/// with <paramref name="atRandom"/>, picks any three ingredients and seasons only every other level or so,
+/// so that every star can be missed. After the given number of levels it asks the host to quit. Progress
+/// goes to the debug log.
 /// </summary>
-public sealed class Autoplayer(int levels, int seed)
+public sealed class Autoplayer(int levels, int seed, bool atRandom = false)
 {
     private readonly NamedObjects _names = new();
     private readonly Random _random = new(seed);
@@ -19,6 +21,7 @@ public sealed class Autoplayer(int levels, int seed)
     private int _level = 1;
     private int _lastLoad = -1;
     private double _idleUntil;
+    private PlayStyle _style = PlayStyle.ThreeStars;
 
     public int LevelsCompleted { get; private set; }
 
@@ -30,6 +33,7 @@ public sealed class Autoplayer(int levels, int seed)
         if (world.Scenes.LoadCount != _lastLoad)
         {
             _lastLoad = world.Scenes.LoadCount;
+            if (atRandom) _style = new PlayStyle(FillOrder: false, Season: _random.Next(2) == 0);
             _idleUntil = world.Time.Now + 1.0; // let the scene settle like a player looking around
             return;
         }
@@ -39,7 +43,7 @@ public sealed class Autoplayer(int levels, int seed)
 
     private void Decide(World world, KitchenView view)
     {
-        if (NextMove.Find(world, view, _random) is not { } move) return;
+        if (NextMove.Find(world, view, _random, _style) is not { } move) return;
         if (move.What == "Menu")
         {
             LevelsCompleted++;

@@ -9,16 +9,18 @@ namespace Grillside.Scene.Autoplay;
 /// <summary>What a player can do next in the kitchen and where, as the autoplayer and the guide see it.</summary>
 internal static class NextMove
 {
-    public static PlayStep? Find(World world, KitchenView view, Random random)
+    /// <summary>The next move; <paramref name="style"/> says whether it fills the order and seasons the skewer.</summary>
+    public static PlayStep? Find(World world, KitchenView view, Random random, PlayStyle style)
     {
         var gm = GameManager.current;
         if (gm is null) return null;
         if (Shown(view, gm.menuBtn)) return Button(view, gm.menuBtn, "Menu");
         if (Shown(view, gm.playBtn)) return Button(view, gm.playBtn, "Play");
-        if (view.PickableIngredient(random) is { } ingredient) return Tap(world, ingredient, $"pick {ingredient.Name}");
+        if (view.PickableIngredient(random, style.FillOrder) is { } ingredient) return Tap(world, ingredient, $"pick {ingredient.Name}");
         if (view.KnifeReady) return new PlayStep("hold the knife", world.Screen.Size / 2 + new Vector2(0, world.Screen.Height * 0.2f), Hold: true);
         if (view.NextButton is { } next && Shown(view, next)) return Button(view, next, "Next");
         if (view.TrayPiece(random) is { } piece) return Tap(world, piece, $"skewer {piece.Name}");
+        if (style.Season && view.SeasoningButton(random) is { } seasoning && Shown(view, seasoning)) return Button(view, seasoning, $"season with {seasoning.Name}");
         if (Shown(view, gm.finishBtn)) return Button(view, gm.finishBtn, "Finish");
         if (view.GlassReady) return Tap(world, view.Glass!, "pour the drink");
         return null;

@@ -5,7 +5,7 @@ namespace Grillside.Scene.Autoplay;
 
 /// <summary>
 /// A testing aid for driving the game with real input from outside: before each frame it finds what a
-/// player can do next and, when that changes, writes it to the debug log as "Guide: WHAT at X,Y" (screen
+/// player going for three stars can do next and, when that changes, writes it to the debug log as "Guide: WHAT at X,Y" (screen
 /// pixels; "Guide: hold the knife at X,Y" for a hold), or "Guide: wait" while there is nothing to do
 /// (the camera is moving, a motion is under way).
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class PlayGuide
     public void BeforeFrame(World world)
     {
         if (world.QuitRequested || world.Paused) return;
-        var move = NextMove.CameraMoving(world) ? null : NextMove.Find(world, new KitchenView(world, _names), _random);
+        var move = NextMove.CameraMoving(world) ? null : NextMove.Find(world, new KitchenView(world, _names), _random, PlayStyle.ThreeStars);
         (string, int, int)? now = move is { } m ? (m.What, (int)MathF.Round(m.Point.X), (int)MathF.Round(m.Point.Y)) : null;
         if (_said && now == _last) return;
         _said = true;

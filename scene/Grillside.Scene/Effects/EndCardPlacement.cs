@@ -18,8 +18,10 @@ public sealed class EndCardPlacement : Component
     /// side by side, the card's centre too.</summary>
     public const float RowY = -158;
 
-    /// <summary>The card's and the button's sizes, the gap between them and the least margin to the window's side, in UI units.</summary>
-    public static readonly Vector2 CardSize = new(560, 108), MenuSize = new(280, 104);
+    /// <summary>The card's and the button's sizes, the gap between them and the least margin to the window's side, in UI units.
+    /// The card is two columns wide, the title and served count and then the rating (Orders.RatingCard); with the
+    /// button and margins it still makes one row in a 4:3 window.</summary>
+    public static readonly Vector2 CardSize = new(756, 108), MenuSize = new(280, 104);
     public const float Gap = 24, SideMargin = 24, StackGap = 8;
 
     public Canvas Canvas = null!;

@@ -3,6 +3,7 @@ using Grillside.Engine.Render;
 using Grillside.Engine.Ui;
 using Grillside.Scene.Building;
 using Grillside.Scene.Effects;
+using Grillside.Scene.Orders;
 
 namespace Grillside.Scene.Ui;
 
@@ -27,8 +28,9 @@ internal static class HudBuilder
         // beside or above the menu button (EndCardPlacement), so the cheering customer stays in view.
         var complete = ui.Rect("completaionText", canvas, 0.5f, 1f, new Vector2(0, EndCardPlacement.RowY), EndCardPlacement.CardSize);
         ui.Image(complete, ui.Sprite("panel"), blocks: false);
-        ui.Label("Text", complete, "Level Complete!", 54, UiKit.Tomato, new Vector2(0, -15), new Vector2(530, 64));
-        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 26, UiKit.Ink, new Vector2(0, 32), new Vector2(530, 32));
+        // The title and the served count on the left, the rating's stars and reasons on the right (RatingCard).
+        ui.Label("Text", complete, "Level Complete!", 50, UiKit.Tomato, new Vector2(RatingCard.LeftColumnX, -18), new Vector2(RatingCard.LeftColumnWidth, 60));
+        var servedLabel = ui.Label("Served", complete, "Skewers served: 1", 26, UiKit.Ink, new Vector2(RatingCard.LeftColumnX, 32), new Vector2(RatingCard.LeftColumnWidth, 32));
         Hidden(complete);
 
         var countdown = ui.Rect("progressbar", canvas, 0.5f, 0f, new Vector2(0, 80), new Vector2(150, 150));

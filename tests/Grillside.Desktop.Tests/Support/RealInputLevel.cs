@@ -37,23 +37,7 @@ internal static class RealInputLevel
         var layout = new KitchenLayout(960, 540);
         using var game = LiveGame.Start(folder, ["--width", "960", "--height", "540", "--max-fps", fps.ToString(CultureInfo.InvariantCulture),
             "--guide", "--trace-input", "--quit-after", "900", .. flakyAds ? (string[])["--ads-failure", "flaky"] : [], .. timeScale == 1 ? (string[])[] : ["--time-scale", timeScale.ToString(CultureInfo.InvariantCulture)]]);
-        var done = new List<string>();
-        while (true)
-        {
-            var (what, at) = GuideMove.Next(game, StepLimit, done);
-            float x = at.X, y = at.Y;
-            done.Add(what);
-            if (what == "Menu") break;
-            if (what == "hold the knife" && !tapToCut)
-            {
-                game.MoveTo(x, y);
-                game.KeyDown("space");
-                Assert.NotNull(game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal), StepLimit));
-                game.KeyUp("space");
-            }
-            else game.Click(x, y);
-            Assert.True(done.Count < 40, $"too many moves: {string.Join(", ", done)}");
-        }
+        var done = FollowGuide(game, tapToCut).Moves;
         Assert.Equal(1, done.Count(w => w == "Play"));
         Assert.Equal(3, done.Count(w => w.StartsWith("pick ", StringComparison.Ordinal)));
         Assert.Equal(6, done.Count(w => w.StartsWith("skewer ", StringComparison.Ordinal)));
@@ -69,6 +53,36 @@ internal static class RealInputLevel
         Assert.Contains(PauseMenu.QuitLogLine, game.LogLines);
         Assert.Contains(game.LogLines, l => l.StartsWith("Quitting: the game asked to quit", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// Makes the moves the guide offers, by real input, until it offers Menu, which is left for the caller
+    /// to press: plain clicks, and the knife held with the space bar (tapped, with tap-to-cut). A move for
+    /// which <paramref name="skip"/> says so is not made; <paramref name="before"/> runs before each move.
+    /// </summary>
+    public static GuidedLevel FollowGuide(LiveGame game, bool tapToCut, Func<string, bool>? skip = null, Action<string>? before = null)
+    {
+        var done = new List<string>();
+        while (true)
+        {
+            var (what, at) = GuideMove.Next(game, StepLimit, done);
+            if (what == "Menu") return new GuidedLevel(done, at.X, at.Y);
+            if (skip?.Invoke(what) == true) continue;
+            before?.Invoke(what);
+            done.Add(what);
+            if (what == "hold the knife" && !tapToCut)
+            {
+                game.MoveTo(at.X, at.Y);
+                game.KeyDown("space");
+                Assert.NotNull(game.WaitForLine(l => l.StartsWith("Guide: ", StringComparison.Ordinal), StepLimit));
+                game.KeyUp("space");
+            }
+            else game.Click(at.X, at.Y);
+            Assert.True(done.Count < 40, $"too many moves: {string.Join(", ", done)}");
+        }
+    }
+
+    /// <summary>The moves made in a level, and where the guide offered Menu at its end.</summary>
+    public sealed record GuidedLevel(List<string> Moves, float MenuX, float MenuY);
 
     private static void Replay(string recording)
     {

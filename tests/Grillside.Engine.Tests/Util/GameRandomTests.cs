@@ -93,6 +93,27 @@ public sealed class GameRandomTests
         Assert.NotEqual(effects.Take(20), Enumerable.Range(0, 20).Select(_ => otherSeed.EffectValue()));
     }
 
+    [Fact]
+    public void A_look_ahead_tells_the_next_draw_and_shifts_none_of_the_later_ones()
+    {
+        var peeked = new GameRandom(77);
+        var plain = new GameRandom(77);
+        var seen = new List<double>();
+        for (var i = 0; i < 30; i++)
+        {
+            // Small ranges, the whole int range (two samples a draw) and values, mixed as the game mixes them.
+            var ahead = peeked.PeekRange(0, 3);
+            Assert.Equal(ahead, peeked.PeekRange(0, 3));
+            Assert.Equal(ahead, peeked.Range(0, 3));
+            seen.Add(ahead);
+            seen.Add(peeked.Range(int.MinValue, int.MaxValue));
+            seen.Add(peeked.Value());
+        }
+
+        Assert.Equal(Enumerable.Range(0, 30).SelectMany(_ => new double[] { plain.Range(0, 3), plain.Range(int.MinValue, int.MaxValue), plain.Value() }), seen);
+        Assert.Equal(4, peeked.PeekRange(4, 4));
+    }
+
     private static List<double> Sequence(GameRandom random)
     {
         var values = new List<double>();

@@ -29,6 +29,7 @@ public class ReloadSoakTests
         // The same meshes are drawn again: a reload builds no new ones.
         var fresh = k.World.Objects.All().Select(o => o.GetComponent<Engine.Render.MeshRenderer>()?.Mesh).Where(m => m is not null && !meshIds.Contains(m.Id)).Select(m => m!.Name).Distinct();
         Assert.Empty(fresh);
-        Assert.Equal(7, k.World.Audio.Sources.Count);
+        // The audio manager's seven, kept across reloads, and the one chime of the kitchen's rating card.
+        Assert.Equal(8, k.World.Audio.Sources.Count);
     }
 }

@@ -202,10 +202,19 @@ public sealed class Kitchen
         Host.StepFrame();
     }
 
-    /// <summary>A whole level from the menu to the menu button, through the same input a player gives.</summary>
-    public void PlayLevel(int[]? picks = null)
+    /// <summary>A whole level from the menu to the menu button, through the same input a player gives; with
+    /// <paramref name="season"/> the first seasoning button is pressed as soon as it shows, and
+    /// <paramref name="waitBeforeFinish"/> game seconds pass with Finish on screen before it is pressed.</summary>
+    public void PlayLevel(int[]? picks = null, bool season = false, double waitBeforeFinish = 0)
     {
         ToKnife(picks ?? [0, 2, 5]);
+        PlayFromKnife(season, waitBeforeFinish);
+    }
+
+    /// <summary>The rest of <see cref="PlayLevel"/> once the knife shows: every cut, Next, the six pieces,
+    /// the countdown, Finish and the glass, to the menu button.</summary>
+    public void PlayFromKnife(bool season = false, double waitBeforeFinish = 0)
+    {
         int toCut = GlobalValues.sliceableObjects;
         for (int i = 0; i < toCut; i++)
         {
@@ -217,7 +226,13 @@ public sealed class Kitchen
         Click(Find("nextBtn"));
         WaitForCameraAt(CameraWaypoint.TrayView);
         PlacePieces(0, 1, 2, 3, 4, 5);
+        if (season)
+        {
+            Assert.True(Host.StepUntil(() => Director.saltBtn.ActiveInHierarchy, 5), "the seasoning buttons never showed");
+            Click(Director.saltBtn.GetChild(0));
+        }
         Assert.True(Host.StepUntil(() => Director.finishBtn.ActiveSelf, 17));
+        Step(waitBeforeFinish);
         Click(Director.finishBtn);
         WaitForCameraAt(CameraWaypoint.DrinkView);
         Tap(Glass);
