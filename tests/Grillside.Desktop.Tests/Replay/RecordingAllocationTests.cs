@@ -18,7 +18,6 @@ public sealed class RecordingAllocationTests : IDisposable
 
     public void Dispose()
     {
-        ProcessState.ResetForNewProcess();
         Directory.Delete(_folder, recursive: true);
         _turn.Dispose();
     }
@@ -26,7 +25,6 @@ public sealed class RecordingAllocationTests : IDisposable
     [Fact]
     public void Recorded_steady_frames_of_a_warm_level_allocate_nothing_digest_frames_included()
     {
-        ProcessState.ResetForNewProcess();
         var world = new World(new WorldOptions { Seed = 3 });
         SceneCatalog.Register(world.Scenes, SceneCatalogNames.Kitchen);
         world.Scenes.LoadNow(SceneCatalog.FirstScene);

@@ -18,7 +18,6 @@ public sealed class SessionReportTests : IDisposable
 
     public void Dispose()
     {
-        ProcessState.ResetForNewProcess();
         Directory.Delete(_root, recursive: true);
         _turn.Dispose();
     }

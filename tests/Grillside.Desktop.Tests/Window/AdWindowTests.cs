@@ -189,7 +189,6 @@ public sealed class AdWindowTests
     private static double MenuPressTime()
     {
         using var turn = InProcessGame.Take();
-        ResetProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { Seed = 1, FrameRate = MenuPressFrameRate });
         host.Load(KitchenScene.Index);
         var autoplay = new Autoplayer(2, 1);
@@ -199,14 +198,12 @@ public sealed class AdWindowTests
             return host.World.Scenes.LoadCount > 1;
         }, 200));
         double t = host.Now;
-        ResetProcess();
         return t;
     }
 
     private static (Vector2 Settings, Vector2 RemoveAds) SettingsLayout(int width, int height)
     {
         using var turn = InProcessGame.Take();
-        ResetProcess();
         var host = new HeadlessHost(KitchenScene.Register, new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
         host.Load(KitchenScene.Index);
         var settings = host.UiPointOf(host.World.Objects.FindByName("settingBtn")!)!.Value;
@@ -214,11 +211,9 @@ public sealed class AdWindowTests
         panel.SetActive(true);
         panel.GetChild(0).LocalScale = Vector3.One;
         var remove = host.UiPointOf(host.World.Objects.FindByName("removeAdsBtn")!)!.Value;
-        ResetProcess();
         return (settings, remove);
     }
 
-    private static void ResetProcess() => ProcessState.ResetForNewProcess();
 
     private static bool IsMustard(Color c) => c.R > 200 && c.G > 130 && c.G < 220 && c.B < 120;
 
