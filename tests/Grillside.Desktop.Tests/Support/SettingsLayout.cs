@@ -37,6 +37,26 @@ internal sealed class SettingsLayout
         return c.R > 230 && c.G > 220 && c.B > 190;
     }
 
+    /// <summary>
+    /// Waits until the panel is open on <paramref name="game"/>'s screen and done popping in: its body shows and
+    /// the pixel at <paramref name="at"/> (a button on it) holds still over three looks a frame or more apart,
+    /// so a click there meets the button where it stays. False when that does not happen within <paramref name="limit"/>.
+    /// </summary>
+    public static bool WaitUntilOpen(LiveGame game, Vector2 at, TimeSpan limit)
+    {
+        int still = 0;
+        Raylib_cs.Color last = default;
+        return SpinWait.SpinUntil(() =>
+        {
+            var screen = game.Screen();
+            var c = screen[at.X, at.Y];
+            still = PanelShownIn(screen) && c.Equals(last) ? still + 1 : 0;
+            last = c;
+            if (still < 2) Thread.Sleep(50);
+            return still >= 2;
+        }, limit);
+    }
+
     /// <summary>Centre of the settings button, in window pixels.</summary>
     public Vector2 Settings { get; }
 

@@ -20,7 +20,7 @@ public sealed class SettingsAndPauseKeysTests
         using var game = LiveGame.Start(null, "--width", "1280", "--height", "720", "--quit-after", "40");
         Assert.NotNull(game.WaitForLine(l => l == "BannerdLoaded_1 event received.", Limit));
         game.Click(settings.Settings.X, settings.Settings.Y);
-        Assert.True(SpinWait.SpinUntil(() => PanelShown(game), Limit), "the settings panel did not open");
+        Assert.True(SettingsLayout.WaitUntilOpen(game, settings.RemoveAds, Limit), "the settings panel did not open");
         game.Click(settings.RemoveAds.X, settings.RemoveAds.Y);
         Assert.NotNull(game.WaitForLine(l => l == "Preferences saved.", Limit));
         Thread.Sleep(300);

@@ -63,8 +63,7 @@ public sealed class ToastWindowTests
 
             // Clear screenshots: the two old shots, F12's and the share image go, and the toast counts them.
             game.Click(settings.Settings.X, settings.Settings.Y);
-            Assert.True(SpinWait.SpinUntil(() => SettingsLayout.PanelShownIn(game.Screen()), Limit), "the settings panel did not open");
-            Thread.Sleep(300); // its pop-in ends
+            Assert.True(SettingsLayout.WaitUntilOpen(game, settings.ClearScreenshots, Limit), "the settings panel did not open");
             game.Click(settings.ClearScreenshots.X, settings.ClearScreenshots.Y);
             Assert.NotNull(game.WaitForLine(l => l == $"{Toast.LogPrefix}4 screenshots deleted", Limit));
             Assert.Empty(Directory.GetFiles(folder, "*.png"));
