@@ -105,6 +105,9 @@ internal sealed class DesktopApp(HostOptions options)
         // The world and its first scene need no GL context: they are built on a worker while the window
         // opens (each takes a good part of the start-up), and handed over before anything else touches them.
         using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audio, houseAds, shape));
+        // The UI's sprites and font need no GL context either: decoded and rasterised on workers meanwhile, only uploaded later.
+        using var pictures = new PicturesAhead(assets, assets.List(UiRenderer.SpriteFolder, ".png"));
+        using var font = new BackgroundBuild<FontRaster>(() => FontRaster.Make(UiFont.Candidates, UiFont.RasterSize));
         // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
         using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.RaylibInfo);
         var world = build.Take();
@@ -112,7 +115,7 @@ internal sealed class DesktopApp(HostOptions options)
         if (shape.Fullscreen) window.ToggleFullscreen();
         WindowIcon.Apply(assetsRoot, log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
-        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive");
+        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take());
 
         log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
         if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");

@@ -23,13 +23,17 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private long _frames;
 
-    public FrameRenderer(IAssetSource assets, Log log, bool merge = true)
+    /// <summary>
+    /// With <paramref name="pictures"/> and <paramref name="font"/> made ahead on workers (while the window opened),
+    /// the sprites and the font's atlas are only uploaded here; otherwise they are decoded and rasterised in place.
+    /// </summary>
+    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null)
     {
         _shaders = new SceneShaders(log);
         _surface = new SurfaceMaterial(_shaders, variants: merge);
         _meshes = new MeshCache(log);
-        _textures = new TextureCache(assets, log);
-        _font = new UiFont(log);
+        _textures = new TextureCache(assets, log, pictures);
+        _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
         _ui = new UiRenderer(_textures, _font);
     }

@@ -84,44 +84,36 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
             indexCount += r.Mesh.Indices.Length;
         }
         // Equal vertices (position, normal, texture coordinate and colour) are stored once and shared by index.
-        var welded = new Dictionary<(Vector3, Vector3, Vector2, uint), int>(vertexCount);
-        var positions = new List<Vector3>(vertexCount);
-        var normals = new List<Vector3>(vertexCount);
+        var weld = new VertexWeld(vertexCount);
         bool unlit = Material.Unlit;
-        var uvs = new List<Vector2>(vertexCount);
-        var colors = new List<Color>(vertexCount);
+        // The weld compares true normals; baked, the normal stream carries each vertex's light instead.
+        var light = bake ? new Vector3[vertexCount] : null;
         var indices = new int[indexCount];
         int ix = 0;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        var remap = new List<int>();
+        var remap = new int[0];
         foreach (var r in Members)
         {
             var mesh = r.Mesh!;
             var toWorld = r.GameObject.LocalToWorld;
             Matrix4x4.Invert(toWorld, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
-            remap.Clear();
+            if (remap.Length < mesh.Positions.Length) remap = new int[mesh.Positions.Length];
             for (int i = 0; i < mesh.Positions.Length; i++)
             {
                 var p = Vector3.Transform(mesh.Positions[i], toWorld);
                 var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                 // Texture coordinates come from the mesh's own space, as when it is drawn alone.
                 var uv = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
-                var c = RaylibColors.From(mesh.Colors[i]);
-                var key = (p, n, uv, (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24));
-                if (!welded.TryGetValue(key, out int at))
+                int at = weld.Add(p, n, uv, RaylibColors.From(mesh.Colors[i]), out bool isNew);
+                if (isNew)
                 {
-                    at = positions.Count;
-                    welded.Add(key, at);
-                    positions.Add(p);
-                    normals.Add(!bake ? n : unlit ? Vector3.One : SceneLighting.On(n));
-                    uvs.Add(uv);
-                    colors.Add(c);
+                    if (light is not null) light[at] = unlit ? Vector3.One : SceneLighting.On(n);
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                 }
-                remap.Add(at);
+                remap[i] = at;
             }
             foreach (var index in mesh.Indices) indices[ix++] = remap[index];
         }
@@ -129,10 +121,13 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         for (int i = 0; i < Members.Count; i++) _made[i] = (Members[i].Mesh!, Members[i].GameObject.LocalToWorld);
         Center = (min + max) / 2;
         Radius = Vector3.Distance(min, max) / 2;
-        Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);
+        int count = weld.Count;
+        Gpu = MeshUploader.Upload(VertexWeld.Trim(weld.Positions, count), VertexWeld.Trim(light ?? weld.Normals, count), VertexWeld.Trim(weld.Uvs, count),
+            VertexWeld.Trim(weld.Colors, count), indices, Center);
         _triangles = new int[Gpu.Chunks.Length];
         for (int c = 0; c < _triangles.Length; c++) _triangles[c] = Gpu.Chunks[c].TriangleCount;
-        int most = _triangles.Length == 0 ? 0 : _triangles.Max();
+        int most = 0;
+        foreach (int triangles in _triangles) most = Math.Max(most, triangles);
         _kept = new ushort[most * 3];
         _sorted = new ushort[most * 3];
         _keys = new float[most];
