@@ -104,7 +104,8 @@ internal sealed class DesktopApp(HostOptions options)
         if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         // The world and its first scene need no GL context: they are built on a worker while the window
         // opens (each takes a good part of the start-up), and handed over before anything else touches them.
-        using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audio, houseAds, shape));
+        using var sceneAhead = new RenderAhead();
+        using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audio, houseAds, shape, sceneAhead));
         // The UI's sprites and font need no GL context either: decoded and rasterised on workers meanwhile, only uploaded later.
         using var pictures = new PicturesAhead(assets, assets.List(UiRenderer.SpriteFolder, ".png"));
         using var font = new BackgroundBuild<FontRaster>(() => FontRaster.Make(UiFont.Candidates, UiFont.RasterSize));
@@ -115,7 +116,7 @@ internal sealed class DesktopApp(HostOptions options)
         if (shape.Fullscreen) window.ToggleFullscreen();
         WindowIcon.Apply(assetsRoot, log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
-        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take());
+        using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take(), sceneAhead);
 
         log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
         if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
@@ -171,7 +172,8 @@ internal sealed class DesktopApp(HostOptions options)
     /// The world with the services its scene looks up while it is built (the others are looked up when
     /// used, and are added once the window is open), sized as the window is asked to be, its first scene loaded.
     /// </summary>
-    private World BuildWorld(IAssetSource assets, Log log, FilePreferences preferences, AudioDevice audio, HouseAdNetwork ads, HostOptions shape)
+    private World BuildWorld(IAssetSource assets, Log log, FilePreferences preferences, AudioDevice audio, HouseAdNetwork ads, HostOptions shape,
+        RenderAhead ahead)
     {
         var world = new World(new WorldOptions
         {
@@ -185,6 +187,8 @@ internal sealed class DesktopApp(HostOptions options)
         world.Screen.Resize(shape.Width, shape.Height);
         SceneCatalog.Register(world.Scenes, options.Scene);
         world.Scenes.LoadNow(SceneCatalog.FirstScene);
+        // Read here, before the world is handed over; the meshes are then prepared and merged on the pool.
+        ahead.Start(world, bake: true);
         return world;
     }
 

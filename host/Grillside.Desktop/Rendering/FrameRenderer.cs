@@ -24,14 +24,16 @@ internal sealed class FrameRenderer : IDisposable
     private long _frames;
 
     /// <summary>
-    /// With <paramref name="pictures"/> and <paramref name="font"/> made ahead on workers (while the window opened),
-    /// the sprites and the font's atlas are only uploaded here; otherwise they are decoded and rasterised in place.
+    /// With <paramref name="pictures"/>, <paramref name="font"/> and <paramref name="scene"/> made ahead on workers (while
+    /// the window opened), the sprites, the font's atlas and the first scene's meshes are only uploaded here; otherwise
+    /// they are decoded, rasterised and merged in place.
     /// </summary>
-    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null)
+    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null,
+        RenderAhead? scene = null)
     {
         _shaders = new SceneShaders(log);
         _surface = new SurfaceMaterial(_shaders, variants: merge);
-        _meshes = new MeshCache(log);
+        _meshes = new MeshCache(log, scene);
         _textures = new TextureCache(assets, log, pictures);
         _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
