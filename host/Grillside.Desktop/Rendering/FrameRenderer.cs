@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiFont _font;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly SceneWarmup _warmup;
     private long _frames;
 
     /// <summary>
@@ -38,6 +39,7 @@ internal sealed class FrameRenderer : IDisposable
         _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
         _ui = new UiRenderer(_textures, _font);
+        _warmup = new SceneWarmup(_meshes, _textures);
     }
 
     public int LastDrawCount => _scene.LastDrawCount;
@@ -53,6 +55,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Draw(world);
         _ui.Draw(world);
+        _warmup.Step(world);
         if (++_frames % SweepInterval == 0) _meshes.Sweep();
     }
 
