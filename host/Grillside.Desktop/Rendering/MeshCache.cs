@@ -27,7 +27,7 @@ internal sealed class MeshCache(Log log) : GpuResource
         GpuMesh gpu;
         try
         {
-            gpu = MeshUploader.Upload(mesh);
+            gpu = MeshUploader.UploadWelded(mesh);
             UploadCount++;
         }
         catch (ArgumentException e)

@@ -19,6 +19,30 @@ internal static class MeshUploader
             Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
     }
 
+    /// <summary>
+    /// Uploads a mesh with its equal vertices shared (<see cref="VertexWelder"/>), as the game draws it: the
+    /// scene's flat-shaded meshes give every triangle corners of its own, so most corners repeat.
+    /// </summary>
+    public static GpuMesh UploadWelded(Grillside.Engine.Render.Mesh mesh)
+    {
+        var welded = new VertexWelder(mesh.Positions.Length);
+        var remap = new int[mesh.Positions.Length];
+        for (int i = 0; i < remap.Length; i++)
+        {
+            var uv = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
+            remap[i] = welded.Add(mesh.Positions[i], mesh.Normals[i], uv, RaylibColors.From(mesh.Colors[i]), out _);
+        }
+        var indices = new int[mesh.Indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int index = mesh.Indices[i];
+            if ((uint)index >= (uint)remap.Length) throw new ArgumentException($"Index {index} is outside the {remap.Length} vertices.", nameof(mesh));
+            indices[i] = remap[index];
+        }
+        return Upload([.. welded.Positions], [.. welded.Normals], [.. welded.Uvs], [.. welded.Colors], indices,
+            (mesh.BoundsMin + mesh.BoundsMax) / 2, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+    }
+
     /// <summary>Uploads prepared vertex streams (also the merged static meshes), split in 16-bit chunks.</summary>
     public static GpuMesh Upload(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices, Vector3 center,
         float radius = float.PositiveInfinity)

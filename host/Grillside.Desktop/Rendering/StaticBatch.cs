@@ -84,12 +84,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
             indexCount += r.Mesh.Indices.Length;
         }
         // Equal vertices (position, normal, texture coordinate and colour) are stored once and shared by index.
-        var welded = new Dictionary<(Vector3, Vector3, Vector2, uint), int>(vertexCount);
-        var positions = new List<Vector3>(vertexCount);
-        var normals = new List<Vector3>(vertexCount);
+        var welded = new VertexWelder(vertexCount);
         bool unlit = Material.Unlit;
-        var uvs = new List<Vector2>(vertexCount);
-        var colors = new List<Color>(vertexCount);
         var indices = new int[indexCount];
         int ix = 0;
         var min = new Vector3(float.MaxValue);
@@ -108,16 +104,10 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
                 var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
                 // Texture coordinates come from the mesh's own space, as when it is drawn alone.
                 var uv = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
-                var c = RaylibColors.From(mesh.Colors[i]);
-                var key = (p, n, uv, (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24));
-                if (!welded.TryGetValue(key, out int at))
+                int at = welded.Add(p, n, uv, RaylibColors.From(mesh.Colors[i]), out bool added);
+                if (added)
                 {
-                    at = positions.Count;
-                    welded.Add(key, at);
-                    positions.Add(p);
-                    normals.Add(!bake ? n : unlit ? Vector3.One : SceneLighting.On(n));
-                    uvs.Add(uv);
-                    colors.Add(c);
+                    if (bake) welded.Normals[at] = unlit ? Vector3.One : SceneLighting.On(n);
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                 }
@@ -129,7 +119,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         for (int i = 0; i < Members.Count; i++) _made[i] = (Members[i].Mesh!, Members[i].GameObject.LocalToWorld);
         Center = (min + max) / 2;
         Radius = Vector3.Distance(min, max) / 2;
-        Gpu = MeshUploader.Upload([.. positions], [.. normals], [.. uvs], [.. colors], indices, Center);
+        Gpu = MeshUploader.Upload([.. welded.Positions], [.. welded.Normals], [.. welded.Uvs], [.. welded.Colors], indices, Center);
         _triangles = new int[Gpu.Chunks.Length];
         for (int c = 0; c < _triangles.Length; c++) _triangles[c] = Gpu.Chunks[c].TriangleCount;
         int most = _triangles.Length == 0 ? 0 : _triangles.Max();
