@@ -17,13 +17,14 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font, CoverShader
     private readonly Dictionary<GameObject, UiNode> _nodes = new();
     private readonly UiTextDrawer _text = new(font);
     private int _warmedLoad = -1;
+    private List<UiNode>? _coverLayout;
+    private long _coverFrame;
 
     public void Draw(World world)
     {
         WarmSprites(world);
-        var layout = world.Ui.Layout();
-        _nodes.Clear();
-        foreach (var n in layout) _nodes[n.Object] = n;
+        var layout = _coverLayout is { } laidOut && _coverFrame == world.Time.Frame ? laidOut : LayOut(world);
+        _coverLayout = null;
         foreach (var node in layout)
         {
             if (node.Alpha <= 0f) continue;
@@ -36,9 +37,9 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font, CoverShader
     public void WriteDepth(World world)
     {
         if (cover is not { IsValid: true }) return;
-        var layout = world.Ui.Layout();
-        _nodes.Clear();
-        foreach (var n in layout) _nodes[n.Object] = n;
+        // Nothing runs between this and the UI's own drawing in the frame: that reads the same layout.
+        var layout = _coverLayout = LayOut(world);
+        _coverFrame = world.Time.Frame;
         bool begun = false;
         foreach (var node in layout)
         {
@@ -76,6 +77,14 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font, CoverShader
 
     /// <summary>The folder of the game's UI sprites.</summary>
     public const string SpriteFolder = "sprites";
+
+    private List<UiNode> LayOut(World world)
+    {
+        var layout = world.Ui.Layout();
+        _nodes.Clear();
+        foreach (var n in layout) _nodes[n.Object] = n;
+        return layout;
+    }
 
     private NodeLook LookOf(UiNode node)
     {
