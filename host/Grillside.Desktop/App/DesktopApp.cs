@@ -109,12 +109,14 @@ internal sealed class DesktopApp(HostOptions options)
         // The UI's sprites and font need no GL context either: decoded and rasterised on workers meanwhile, only uploaded later.
         using var pictures = new PicturesAhead(assets, assets.List(UiRenderer.SpriteFolder, ".png"));
         using var font = new BackgroundBuild<FontRaster>(() => FontRaster.Make(UiFont.Candidates, UiFont.RasterSize));
+        using var icons = new BackgroundBuild<WindowIconImages>(() => WindowIcon.Read(assetsRoot));
+        InputRoutes.PrepareAhead();
         // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
         using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.RaylibInfo);
         var world = build.Take();
         placement.RestorePosition(shape.Fullscreen);
         if (shape.Fullscreen) window.ToggleFullscreen();
-        WindowIcon.Apply(assetsRoot, log);
+        WindowIcon.Apply(icons.Take(), log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
         using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take(), sceneAhead);
 
