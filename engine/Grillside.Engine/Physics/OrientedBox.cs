@@ -5,6 +5,15 @@ namespace Grillside.Engine.Physics;
 /// <summary>A box in world space: centre, three unit axes and the half extents along them.</summary>
 public readonly record struct OrientedBox(Vector3 Center, Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 HalfExtents)
 {
+    // Compared member by member here rather than through the record's generated equality, which goes
+    // through the framework's comparer of Vector3: that comparer's code cannot ship compiled with the
+    // engine, and the physics step compares every collider's box at every step. Same result (Vector3's own Equals).
+    public bool Equals(OrientedBox other) =>
+        Center.Equals(other.Center) && AxisX.Equals(other.AxisX) && AxisY.Equals(other.AxisY)
+        && AxisZ.Equals(other.AxisZ) && HalfExtents.Equals(other.HalfExtents);
+
+    public override int GetHashCode() => HashCode.Combine(Center, AxisX, AxisY, AxisZ, HalfExtents);
+
     public Vector3 Axis(int i) => i switch { 0 => AxisX, 1 => AxisY, _ => AxisZ };
 
     public float Half(int i) => i switch { 0 => HalfExtents.X, 1 => HalfExtents.Y, _ => HalfExtents.Z };

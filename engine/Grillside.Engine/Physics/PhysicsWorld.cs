@@ -1,5 +1,6 @@
 using System.Numerics;
 using Grillside.Engine.Scene;
+using Grillside.Engine.Util;
 
 namespace Grillside.Engine.Physics;
 
@@ -17,20 +18,20 @@ public sealed class PhysicsWorld
     public const int MaxStepsPerFrame = 8;
 
     private readonly World _world;
-    private HashSet<(int, int)> _touching = new();
-    private HashSet<(int, int)> _touchingNow = new();
-    // Buffers reused by every step so a step allocates nothing.
+    private PairSet _touching = new();
+    private PairSet _touchingNow = new();
+    // Buffers reused by every step so a step allocates nothing; the values' lists are the engine's own
+    // (see ValueList), so the step runs compiled ahead of time from a fresh process's first frame.
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _statics = new();
-    private readonly List<OrientedBox> _boxes = new();
+    private readonly ValueList<PlacedBox> _boxes = new(32);
     private readonly List<(Collider, Collider)> _began = new();
     private readonly List<(Collider, Collider)> _notifying = new();
     private readonly List<Component> _notified = new();
-    private readonly List<int> _triggers = new();
-    private readonly List<float> _reach = new();
-    private readonly List<float> _staticReach = new();
-    private readonly List<(int, int)> _beganAt = new();
-    private readonly List<int> _moved = new();
+    private readonly IndexList _triggers = new(32);
+    private readonly ValueList<PlacedBox> _staticBoxes = new(32);
+    private readonly ValueList<ContactIndices> _beganAt = new();
+    private readonly IndexList _moved = new(32);
     private bool _retestAll;
     private List<(Collider, Collider)> _touchingPairs = new();
     private List<(Collider, Collider)> _touchingPairsNow = new();
@@ -127,14 +128,14 @@ public sealed class PhysicsWorld
     {
         var statics = _statics;
         statics.Clear();
-        _staticReach.Clear();
+        _staticBoxes.Clear();
         foreach (var c in colliders)
             if (!c.IsTrigger && c.Body is null)
             {
                 statics.Add(c);
                 // A box's reach depends on its scale only, which the pass does not change.
                 c.WorldBox();
-                _staticReach.Add(c.WorldReach);
+                _staticBoxes.Add(new PlacedBox { Reach = c.WorldReach });
             }
         foreach (var col in colliders)
         {
@@ -155,7 +156,7 @@ public sealed class PhysicsWorld
                     // Boxes whose bounding spheres are apart cannot overlap. (A static under a body
                     // moves with it, so its box is taken afresh.)
                     var staticBox = statics[si].WorldBox();
-                    float r = reach + _staticReach[si];
+                    float r = reach + _staticBoxes[si].Reach;
                     if (Vector3.DistanceSquared(box.Center, staticBox.Center) > r * r) continue;
                     var push = box.PushOutOf(staticBox);
                     if (push == Vector3.Zero) continue;
@@ -194,15 +195,13 @@ public sealed class PhysicsWorld
         now.Clear();
         var boxes = _boxes;
         boxes.Clear();
-        _reach.Clear();
         _moved.Clear();
         long step = StepCount;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             var box = c.WorldBox();
-            boxes.Add(box);
-            _reach.Add(c.WorldReach);
+            boxes.Add(new PlacedBox { Box = box, Reach = c.WorldReach });
             // Moved: new to the pass, or placed, sized or flagged otherwise than at the last step.
             bool moved = _retestAll || c.ContactStep != step - 1 || c.ContactTrigger != c.IsTrigger || c.ContactBox != box;
             c.ContactMoved = moved;
@@ -221,7 +220,7 @@ public sealed class PhysicsWorld
         foreach (var (a, b) in _touchingPairs)
         {
             if (a.ContactStep != step || b.ContactStep != step || a.ContactMoved || b.ContactMoved) continue;
-            now.Add(a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id));
+            now.Add(a.Id, b.Id);
             pairs.Add((a, b));
         }
         // Only pairs with a trigger raise contacts: pair each trigger with every collider after it,
@@ -229,8 +228,9 @@ public sealed class PhysicsWorld
         // trigger that stood still needs pairing only with the colliders that moved.
         _triggers.Clear();
         for (int i = 0; i < colliders.Count; i++) if (colliders[i].IsTrigger) _triggers.Add(i);
-        foreach (int t in _triggers)
+        for (int ti = 0; ti < _triggers.Count; ti++)
         {
+            int t = _triggers[ti];
             bool still = !colliders[t].ContactMoved;
             int count = still ? _moved.Count : colliders.Count;
             for (int n = 0; n < count; n++)
@@ -241,19 +241,20 @@ public sealed class PhysicsWorld
                 var a = colliders[i];
                 var b = colliders[j];
                 if (a.GameObject == b.GameObject) continue;
-                float reach = _reach[i] + _reach[j];
-                if (Vector3.DistanceSquared(boxes[i].Center, boxes[j].Center) > reach * reach || !boxes[i].Overlaps(boxes[j])) continue;
-                var key = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
-                now.Add(key);
+                ref var placedI = ref boxes[i];
+                ref var placedJ = ref boxes[j];
+                float reach = placedI.Reach + placedJ.Reach;
+                if (Vector3.DistanceSquared(placedI.Box.Center, placedJ.Box.Center) > reach * reach || !placedI.Box.Overlaps(placedJ.Box)) continue;
+                now.Add(a.Id, b.Id);
                 pairs.Add((a, b));
-                if (!_touching.Contains(key)) _beganAt.Add((i, j));
+                if (!_touching.Contains(a.Id, b.Id)) _beganAt.Add(new ContactIndices { First = i, Second = j });
             }
         }
         _touchingPairsNow = _touchingPairs;
         _touchingPairs = pairs;
         // Contacts begin in pair order (first collider, then second), as a walk over all pairs finds them.
-        if (_beganAt.Count > 1) _beganAt.Sort();
-        foreach (var (i, j) in _beganAt) began.Add((colliders[i], colliders[j]));
+        SortBegan();
+        for (int n = 0; n < _beganAt.Count; n++) began.Add((colliders[_beganAt[n].First], colliders[_beganAt[n].Second]));
         _beganAt.Clear();
         _touchingNow = _touching;
         _touching = now;
@@ -266,6 +267,19 @@ public sealed class PhysicsWorld
         {
             Notify(a.GameObject, b);
             Notify(b.GameObject, a);
+        }
+    }
+
+    /// <summary>Puts the pairs that began in pair order; a step begins few contacts, so a plain insertion sort does.</summary>
+    private void SortBegan()
+    {
+        var began = _beganAt;
+        for (int n = 1; n < began.Count; n++)
+        {
+            var pair = began[n];
+            int k = n - 1;
+            for (; k >= 0 && began[k].After(pair); k--) began[k + 1] = began[k];
+            began[k + 1] = pair;
         }
     }
 

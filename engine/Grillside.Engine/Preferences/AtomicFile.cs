@@ -27,7 +27,9 @@ internal static class AtomicFile
     /// <param name="backupPath">Full path, in the same folder, that receives the previous contents.</param>
     /// <param name="backupSkipped">Hears why, when the previous contents could not be kept under
     /// <paramref name="backupPath"/> (a folder of that name, say): the write then goes on without a backup.</param>
-    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath, Action<string>? backupSkipped = null)
+    /// <param name="lockSkipped">Hears why, when a folder stands where the lock file goes: the write then goes
+    /// on without the lock, since it only orders the game's own processes and each write stays whole.</param>
+    public static bool TryWrite(string targetPath, Func<byte[]> contents, string backupPath, Action<string>? backupSkipped = null, Action<string>? lockSkipped = null)
     {
         var folder = Path.GetDirectoryName(targetPath);
         if (!string.IsNullOrEmpty(folder))
@@ -35,8 +37,8 @@ internal static class AtomicFile
             Directory.CreateDirectory(folder);
         }
 
-        using var held = TryLock(targetPath + LockSuffix);
-        if (held is null) return false;
+        using var held = TryLock(targetPath + LockSuffix, lockSkipped, out bool busy);
+        if (busy) return false;
         RemoveStaleTemps(targetPath);
         var bytes = contents();
 
@@ -102,11 +104,14 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>The held lock, or null when another process holds it. The lock is advisory (flock on
-    /// Unix): it orders the game's own processes, which is all it is for. A lock taken on a file that
-    /// was removed in the meantime is no lock at all, so it counts as busy.</summary>
-    private static FileStream? TryLock(string lockPath)
+    /// <summary>The held lock; null and <paramref name="busy"/> when another process holds it. The lock
+    /// is advisory (flock on Unix): it orders the game's own processes, which is all it is for. A lock
+    /// taken on a file that was removed in the meantime is no lock at all, so it counts as busy. A folder
+    /// under the lock's name (not the game's to remove) gives null without busy: the write goes on
+    /// unlocked rather than never landing again.</summary>
+    private static FileStream? TryLock(string lockPath, Action<string>? lockSkipped, out bool busy)
     {
+        busy = false;
         FileStream held;
         try
         {
@@ -114,10 +119,17 @@ internal static class AtomicFile
         }
         catch (IOException) when (File.Exists(lockPath))
         {
+            busy = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && Directory.Exists(lockPath))
+        {
+            lockSkipped?.Invoke(e.Message);
             return null;
         }
         if (IO.FileIdentity.IsSameFile(held.SafeFileHandle, lockPath)) return held;
         held.Dispose();
+        busy = true;
         return null;
     }
 

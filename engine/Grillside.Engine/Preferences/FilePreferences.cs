@@ -20,6 +20,7 @@ public sealed class FilePreferences : StoredPreferences
     private readonly Action<string>? reportFailure;
     private bool failing;
     private bool backupSkipped;
+    private bool lockSkipped;
 
     /// <summary>Loads <paramref name="filePath"/> (a missing file means no values); problems go to
     /// <paramref name="log"/>. <paramref name="reportFailure"/>, when given, also hears the first failed
@@ -55,13 +56,21 @@ public sealed class FilePreferences : StoredPreferences
         log.Write($"Preferences: the previous save cannot be kept as '{BackupPath}' ({problem}); saving without a backup.");
     }
 
+    /// <summary>Said once per process: the saves land all the same, only without the lock that orders two game processes' writes.</summary>
+    private void ReportNoLock(string problem)
+    {
+        if (lockSkipped) return;
+        lockSkipped = true;
+        log.Write($"Preferences: '{FilePath}{AtomicFile.LockSuffix}' is a folder, so saves go on without their lock ({problem}).");
+    }
+
     /// <summary>Writes the values to the file atomically, creating its folder when missing. When the file
     /// cannot be written, logs one line and keeps the values unsaved.</summary>
     protected override SaveOutcome Persist(IReadOnlyDictionary<string, int> values, IReadOnlySet<string> changed)
     {
         try
         {
-            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), BackupPath, ReportNoBackup);
+            var written = AtomicFile.TryWrite(FilePath, () => PreferencesJson.Serialize(Merge(values, changed)), BackupPath, ReportNoBackup, ReportNoLock);
             if (!written) return SaveOutcome.Busy;
             if (failing) log.Write($"Preferences saved to '{FilePath}' again.");
             failing = false;

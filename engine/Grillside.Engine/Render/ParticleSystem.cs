@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Grillside.Engine.Scene;
+using Grillside.Engine.Util;
 
 namespace Grillside.Engine.Render;
 
@@ -14,7 +14,8 @@ namespace Grillside.Engine.Render;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
-    private List<Particle> _particles = new();
+    // The engine's own list (see ValueList): aged in place every frame, compiled ahead of time.
+    private ValueList<Particle> _particles = new();
     private double _emitDebt;
 
     public Color4 StartColor { get; set; } = Color4.White;
@@ -79,7 +80,7 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnCloned()
     {
-        _particles = new List<Particle>(_particles);
+        _particles = _particles.Copy();
     }
 
     protected internal override void Update()
@@ -102,10 +103,11 @@ public sealed class ParticleSystem : Component
     /// living keep their order).</summary>
     private void Age(float dt)
     {
-        var particles = CollectionsMarshal.AsSpan(_particles);
+        var particles = _particles;
         var fall = new Vector3(0, -Gravity * dt, 0);
         int kept = 0;
-        for (int i = 0; i < particles.Length; i++)
+        int count = particles.Count;
+        for (int i = 0; i < count; i++)
         {
             var p = particles[i];
             p.Age += dt;
@@ -114,7 +116,7 @@ public sealed class ParticleSystem : Component
             p.Position += p.Velocity * dt;
             particles[kept++] = p;
         }
-        if (kept < particles.Length) _particles.RemoveRange(kept, particles.Length - kept);
+        if (kept < count) particles.Truncate(kept);
     }
 
     private void Emit()

@@ -32,7 +32,8 @@ public sealed class UiLayoutCache
     // counts of changes, the screen, and each shown object's local pose. While all stand, the
     // layout would come out the same.
     private readonly List<UiNode> _lastNodes = new();
-    private readonly List<long> _lastPoses = new();
+    // Read every frame: a plain array, since a framework list of longs would run jitted in a fresh process (see Util.IndexList).
+    private long[] _lastPoses = new long[64];
     private long _lastVersion = -1;
     private long _lastUiChanges;
     private long _lastEnableChanges;
@@ -54,11 +55,11 @@ public sealed class UiLayoutCache
         _lastEnableChanges = world.Lifecycle.EnableChanges;
         _lastScreen = screen;
         _lastNodes.Clear();
-        _lastPoses.Clear();
+        if (_lastPoses.Length < nodes.Count) _lastPoses = new long[Math.Max(nodes.Count, _lastPoses.Length * 2)];
         foreach (var n in nodes)
         {
+            _lastPoses[_lastNodes.Count] = n.Object.LocalPoseVersion;
             _lastNodes.Add(n);
-            _lastPoses.Add(n.Object.LocalPoseVersion);
         }
     }
 

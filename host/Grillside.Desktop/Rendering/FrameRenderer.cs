@@ -24,13 +24,19 @@ internal sealed class FrameRenderer : IDisposable
     private readonly CoverShader? _cover;
     private long _frames;
 
-    public FrameRenderer(IAssetSource assets, Log log, bool merge = true)
+    /// <summary>
+    /// With <paramref name="pictures"/>, <paramref name="font"/> and <paramref name="scene"/> made ahead on workers (while
+    /// the window opened), the sprites, the font's atlas and the first scene's meshes are only uploaded here; otherwise
+    /// they are decoded, rasterised and merged in place.
+    /// </summary>
+    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null,
+        RenderAhead? scene = null)
     {
         _shaders = new SceneShaders(log);
         _surface = new SurfaceMaterial(_shaders, variants: merge);
-        _meshes = new MeshCache(log);
-        _textures = new TextureCache(assets, log);
-        _font = new UiFont(log);
+        _meshes = new MeshCache(log, scene);
+        _textures = new TextureCache(assets, log, pictures);
+        _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
         // The naive mode, kept for comparisons, draws the 3D view whole.
         _cover = merge ? new CoverShader(log) : null;

@@ -18,6 +18,23 @@ internal static class TextureUpload
         }
         // Levels made here upload with the image; GL makes them only for an image this cannot handle.
         bool levelsMade = MipChain.TryBuild(ref image);
+        return Upload(image, levelsMade, out problem);
+    }
+
+    /// <summary>The texture of a picture decoded ahead (<see cref="DecodedPicture"/>, its levels made already), or null with the reason.</summary>
+    public static Texture2D? FromDecoded(DecodedPicture picture, out string? problem)
+    {
+        var image = picture.Take();
+        if (!Raylib.IsImageValid(image))
+        {
+            problem = "could not be decoded";
+            return null;
+        }
+        return Upload(image, picture.LevelsMade, out problem);
+    }
+
+    private static Texture2D? Upload(Image image, bool levelsMade, out string? problem)
+    {
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))

@@ -32,18 +32,25 @@ internal sealed class UiFont : GpuResource
     }
 
     /// <summary>Uses the first of <paramref name="candidates"/> that exists; a damaged one is not tried further.</summary>
-    public UiFont(Log log, IReadOnlyList<string> candidates)
+    public UiFont(Log log, IReadOnlyList<string> candidates) : this(log, FontRaster.Make(candidates, RasterSize))
     {
-        var path = candidates.FirstOrDefault(File.Exists);
-        if (path is not null)
+    }
+
+    /// <summary>Uploads a font rasterised ahead (<see cref="FontRaster"/>, on a worker while the window opened) and frees the raster.</summary>
+    public UiFont(Log log, FontRaster raster)
+    {
+        using (raster)
         {
-            var bytes = BoundedFile.TryRead(path, MaxFontBytes, out var problem);
-            problem ??= bytes is null ? "it is missing" : FontFile.Problem(bytes);
+            if (raster.Path is not { } path)
+            {
+                log.Write("UI font: DejaVu Sans was not found; using raylib's built-in font.");
+                Font = Raylib.GetFontDefault();
+                return;
+            }
+            var problem = raster.Problem;
             if (problem is null)
             {
-                var codepoints = Codepoints();
-                var font = Raylib.LoadFontFromMemory(".ttf", bytes!, RasterSize, codepoints, codepoints.Length);
-                if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+                if (raster.Upload(RasterSize) is { } font)
                 {
                     Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                     Font = font;
@@ -51,28 +58,17 @@ internal sealed class UiFont : GpuResource
                     log.Write($"UI font: {Path.GetFileName(path)}");
                     return;
                 }
-                Raylib.UnloadFont(font);
                 problem = "it could not be rasterised";
             }
             log.Write($"UI font: '{path}' cannot be used ({problem}); using raylib's built-in font.");
+            Font = Raylib.GetFontDefault();
         }
-        else log.Write("UI font: DejaVu Sans was not found; using raylib's built-in font.");
-        Font = Raylib.GetFontDefault();
     }
 
     public Font Font { get; }
 
     /// <summary>Extra space between letters for a given size in pixels (raylib's small built-in font needs some).</summary>
     public float SpacingFor(float size) => _owned ? 0f : size / 10f;
-
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2605, 0x2713, 0x2715]);
-        return list.ToArray();
-    }
 
     protected override void Release()
     {

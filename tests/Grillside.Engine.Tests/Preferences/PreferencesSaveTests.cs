@@ -51,15 +51,18 @@ public sealed class PreferencesSaveTests : IDisposable
         Assert.Single(reports);
     }
 
-    [Fact]
-    public void A_folder_under_the_backups_name_is_said_once_and_every_save_still_lands()
+    [Theory]
+    [InlineData(PreferencesFileLoader.BackupSuffix, "Preferences: the previous save cannot be kept as '{0}' (")]
+    [InlineData(AtomicFile.LockSuffix, "Preferences: '{0}' is a folder, so saves go on without their lock (")]
+    public void A_folder_under_a_name_beside_the_file_is_said_once_and_every_save_still_lands(string suffix, string expectedLine)
     {
         var reports = new List<string>();
         var preferences = new FilePreferences(PrefsPath, log, reports.Add);
         preferences.SetInt("Sound", 1);
         preferences.SaveChanges();
-        var backup = PrefsPath + PreferencesFileLoader.BackupSuffix;
-        Directory.CreateDirectory(Path.Combine(backup, "the player's"));
+        var blocked = PrefsPath + suffix;
+        if (File.Exists(blocked)) File.Delete(blocked);
+        Directory.CreateDirectory(Path.Combine(blocked, "the player's"));
 
         for (int value = 2; value <= 4; value++)
         {
@@ -67,11 +70,12 @@ public sealed class PreferencesSaveTests : IDisposable
             preferences.SaveChanges();
             Assert.Equal(value, new FilePreferences(PrefsPath, new Log()).GetInt("Sound"));
         }
+        preferences.RemoveLockFile();
 
         var line = Assert.Single(log.Lines);
-        Assert.StartsWith($"Preferences: the previous save cannot be kept as '{backup}' (", line);
+        Assert.StartsWith(string.Format(System.Globalization.CultureInfo.InvariantCulture, expectedLine, blocked), line);
         Assert.Empty(reports); // the saves did not fail
-        Assert.True(Directory.Exists(Path.Combine(backup, "the player's")), "the folder is not the game's to remove");
+        Assert.True(Directory.Exists(Path.Combine(blocked, "the player's")), "the folder is not the game's to remove");
         Assert.Empty(Directory.GetFiles(folder.Path, "*" + AtomicFile.TempSuffix));
     }
 
