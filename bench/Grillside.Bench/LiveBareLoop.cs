@@ -43,6 +43,12 @@ internal sealed unsafe class LiveBareLoop : IFrameLoop, IDisposable
     public double DrawFrame()
     {
         _kitchen.Advance();
+        return DrawStillFrame();
+    }
+
+    /// <summary>The same frame without running the world first: a still scene, whose spread is the machine's own.</summary>
+    public double DrawStillFrame()
+    {
         var camera = _kitchen.Camera;
         Gather(camera);
         long start = Stopwatch.GetTimestamp();

@@ -31,7 +31,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
-    private readonly StaticBatcher _batcher = new(bake);
+    private readonly StaticBatcher _batcher = new(bake, meshes.Ahead);
     private readonly List<GameObject> _active = new();
     private readonly List<(DrawItem Item, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
     private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);

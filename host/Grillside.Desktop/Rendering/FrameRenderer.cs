@@ -21,21 +21,26 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiFont _font;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly CoverShader? _cover;
     private long _frames;
 
     /// <summary>
-    /// With <paramref name="pictures"/> and <paramref name="font"/> made ahead on workers (while the window opened),
-    /// the sprites and the font's atlas are only uploaded here; otherwise they are decoded and rasterised in place.
+    /// With <paramref name="pictures"/>, <paramref name="font"/> and <paramref name="scene"/> made ahead on workers (while
+    /// the window opened), the sprites, the font's atlas and the first scene's meshes are only uploaded here; otherwise
+    /// they are decoded, rasterised and merged in place.
     /// </summary>
-    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null)
+    public FrameRenderer(IAssetSource assets, Log log, bool merge = true, PicturesAhead? pictures = null, FontRaster? font = null,
+        RenderAhead? scene = null)
     {
         _shaders = new SceneShaders(log);
         _surface = new SurfaceMaterial(_shaders, variants: merge);
-        _meshes = new MeshCache(log);
+        _meshes = new MeshCache(log, scene);
         _textures = new TextureCache(assets, log, pictures);
         _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
-        _ui = new UiRenderer(_textures, _font);
+        // The naive mode, kept for comparisons, draws the 3D view whole.
+        _cover = merge ? new CoverShader(log) : null;
+        _ui = new UiRenderer(_textures, _font, _cover);
     }
 
     public int LastDrawCount => _scene.LastDrawCount;
@@ -49,7 +54,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
-        _scene.Draw(world);
+        _scene.Draw(world, _ui);
         _ui.Draw(world);
         if (++_frames % SweepInterval == 0) _meshes.Sweep();
     }
@@ -63,6 +68,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Dispose();
         _ui.Dispose();
+        _cover?.Dispose();
         _font.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

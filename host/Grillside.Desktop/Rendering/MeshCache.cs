@@ -7,8 +7,9 @@ namespace Grillside.Desktop.Rendering;
 /// GPU copies of engine meshes, uploaded on first use and shared by every renderer of the same mesh
 /// (keyed by <see cref="EngineMesh.Id"/>). Only weak references to the engine meshes are kept:
 /// once a mesh has been garbage collected nothing can draw it again, and <see cref="Sweep"/> frees its GPU copy.
+/// Meshes prepared ahead (<see cref="RenderAhead"/>) are only uploaded here.
 /// </summary>
-internal sealed class MeshCache(Log log) : GpuResource
+internal sealed class MeshCache(Log log, RenderAhead? ahead = null) : GpuResource
 {
     private sealed record Entry(WeakReference<EngineMesh> Source, GpuMesh Gpu);
 
@@ -20,6 +21,9 @@ internal sealed class MeshCache(Log log) : GpuResource
     /// <summary>How many uploads have happened (a mesh uploads once in its life).</summary>
     public int UploadCount { get; private set; }
 
+    /// <summary>The first scene's drawing prepared ahead, if any.</summary>
+    public RenderAhead? Ahead => ahead;
+
     public GpuMesh Get(EngineMesh mesh)
     {
         if (_entries.TryGetValue(mesh.Id, out var entry)) return entry.Gpu;
@@ -27,7 +31,7 @@ internal sealed class MeshCache(Log log) : GpuResource
         GpuMesh gpu;
         try
         {
-            gpu = MeshUploader.Upload(mesh);
+            gpu = MeshUploader.Upload(ahead?.TakeMesh(mesh) ?? MeshUploader.PrepareWelded(mesh));
             UploadCount++;
         }
         catch (ArgumentException e)

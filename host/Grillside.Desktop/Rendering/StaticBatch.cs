@@ -76,54 +76,29 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>Merges the members as they stand now and uploads the result, with the light baked in or not.</summary>
     public void Rebuild(bool bake = false)
     {
+        var made = new (Grillside.Engine.Render.Mesh, Matrix4x4)[Members.Count];
+        for (int i = 0; i < Members.Count; i++) made[i] = (Members[i].Mesh!, Members[i].GameObject.LocalToWorld);
+        Use(MergedGeometry.Weld(made, bake, Material.Unlit));
+    }
+
+    /// <summary>
+    /// Uploads <paramref name="merged"/> (merged ahead, on a worker) when it was made of exactly the members as they
+    /// stand now with the light this batch would bake: the same mesh a rebuild makes. False, with nothing changed, otherwise.
+    /// </summary>
+    public bool TryUse(MergedGeometry merged, bool bake)
+    {
+        if (!merged.Matches(Members, bake, Material.Unlit)) return false;
+        Use(merged);
+        return true;
+    }
+
+    private void Use(MergedGeometry merged)
+    {
         Gpu.Dispose();
-        int vertexCount = 0, indexCount = 0;
-        foreach (var r in Members)
-        {
-            vertexCount += r.Mesh!.Positions.Length;
-            indexCount += r.Mesh.Indices.Length;
-        }
-        // Equal vertices (position, normal, texture coordinate and colour) are stored once and shared by index.
-        var weld = new VertexWeld(vertexCount);
-        bool unlit = Material.Unlit;
-        // The weld compares true normals; baked, the normal stream carries each vertex's light instead.
-        var light = bake ? new Vector3[vertexCount] : null;
-        var indices = new int[indexCount];
-        int ix = 0;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        var remap = new int[0];
-        foreach (var r in Members)
-        {
-            var mesh = r.Mesh!;
-            var toWorld = r.GameObject.LocalToWorld;
-            Matrix4x4.Invert(toWorld, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            if (remap.Length < mesh.Positions.Length) remap = new int[mesh.Positions.Length];
-            for (int i = 0; i < mesh.Positions.Length; i++)
-            {
-                var p = Vector3.Transform(mesh.Positions[i], toWorld);
-                var n = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
-                // Texture coordinates come from the mesh's own space, as when it is drawn alone.
-                var uv = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
-                int at = weld.Add(p, n, uv, RaylibColors.From(mesh.Colors[i]), out bool isNew);
-                if (isNew)
-                {
-                    if (light is not null) light[at] = unlit ? Vector3.One : SceneLighting.On(n);
-                    min = Vector3.Min(min, p);
-                    max = Vector3.Max(max, p);
-                }
-                remap[i] = at;
-            }
-            foreach (var index in mesh.Indices) indices[ix++] = remap[index];
-        }
-        _made = new (Grillside.Engine.Render.Mesh, Matrix4x4)[Members.Count];
-        for (int i = 0; i < Members.Count; i++) _made[i] = (Members[i].Mesh!, Members[i].GameObject.LocalToWorld);
-        Center = (min + max) / 2;
-        Radius = Vector3.Distance(min, max) / 2;
-        int count = weld.Count;
-        Gpu = MeshUploader.Upload(VertexWeld.Trim(weld.Positions, count), VertexWeld.Trim(light ?? weld.Normals, count), VertexWeld.Trim(weld.Uvs, count),
-            VertexWeld.Trim(weld.Colors, count), indices, Center);
+        _made = merged.Made;
+        Center = merged.Center;
+        Radius = merged.Radius;
+        Gpu = MeshUploader.Upload(merged.Mesh);
         _triangles = new int[Gpu.Chunks.Length];
         for (int c = 0; c < _triangles.Length; c++) _triangles[c] = Gpu.Chunks[c].TriangleCount;
         int most = 0;
@@ -133,8 +108,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         _keys = new float[most];
         _order = new int[most];
         TrimmedFor = -1;
-        Baked = bake;
-        BakedUnlit = unlit;
+        Baked = merged.Baked;
+        BakedUnlit = merged.Unlit;
         Valid = true;
     }
 

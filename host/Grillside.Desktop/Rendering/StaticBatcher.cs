@@ -17,7 +17,7 @@ namespace Grillside.Desktop.Rendering;
 /// renderers are never merged: they must stay sorted back to front. With <paramref name="bake"/>, each
 /// batch is lit once as it is merged (the light never moves), and rebuilt should its material turn lit or unlit.
 /// </summary>
-internal sealed class StaticBatcher(bool bake = false) : IDisposable
+internal sealed class StaticBatcher(bool bake = false, RenderAhead? ahead = null) : IDisposable
 {
     public const int SweepInterval = 600;
 
@@ -177,7 +177,10 @@ internal sealed class StaticBatcher(bool bake = false) : IDisposable
             foreach (var m in batch.Members) _tracks[m].Batch = batch;
             if (!Adopt(batch))
             {
-                batch.Rebuild(bake);
+                // The first scene's batches were merged ahead on a worker; one that differs now is merged here.
+                var merged = ahead?.TakeMerge(batch.Material);
+                if (merged is null || !batch.TryUse(merged, bake)) batch.Rebuild(bake);
+                merged?.Mesh.Free();
                 RebuildCount++;
             }
         }

@@ -24,11 +24,15 @@ internal sealed class TextureCache(IAssetSource assets, Log log, PicturesAhead? 
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
+    /// <summary>How many files have been read and uploaded (each path once in its life), for diagnostics.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>The texture of <paramref name="path"/>, or null when it could not be loaded.</summary>
     public Texture2D? Find(string path)
     {
         if (_textures.TryGetValue(path, out var known)) return known;
         ThrowIfDisposed();
+        LoadCount++;
         return _textures[path] = Load(path);
     }
 
