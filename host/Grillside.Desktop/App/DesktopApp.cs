@@ -96,25 +96,28 @@ internal sealed class DesktopApp(HostOptions options)
         RaylibLogBridge.Attach(log, options.RaylibInfo);
         var placement = new WindowPlacement(preferences, log);
         var shape = placement.Choose(options);
-        // The audio device opens first, since the world is made with its output.
-        using var audio = new AudioDevice(assets, log);
-        // Said once on the terminal too, unless the log already goes there.
-        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
+        // The audio device opens on a worker, and the world, made with its output, is built after it there.
+        using var audioOpening = new BackgroundBuild<AudioDevice>(() => new AudioDevice(assets, log), release: device => device.Dispose());
         using var houseAds = new HouseAdNetwork(AdSettings(), log);
         if (options.AdsDeveloperKeys) HouseAdUnits.UseForRewardedFormats();
         // The world and its first scene need no GL context: they are built on a worker while the window
         // opens (each takes a good part of the start-up), and handed over before anything else touches them.
         using var sceneAhead = new RenderAhead();
-        using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audio, houseAds, shape, sceneAhead));
+        using var build = new BackgroundBuild<World>(() => BuildWorld(assets, log, preferences, audioOpening.Result, houseAds, shape, sceneAhead));
         // The UI's sprites and font need no GL context either: decoded and rasterised on workers meanwhile, only uploaded later.
-        using var pictures = new PicturesAhead(assets, assets.List(UiRenderer.SpriteFolder, ".png"));
+        using var pictures = new PicturesAhead(assets, UiRenderer.SpriteFolder, ".png");
         using var font = new BackgroundBuild<FontRaster>(() => FontRaster.Make(UiFont.Candidates, UiFont.RasterSize));
+        using var icons = new BackgroundBuild<WindowIconImages>(() => WindowIcon.Read(assetsRoot));
+        InputRoutes.PrepareAhead();
         // Placed while windowed, so that leaving fullscreen later comes back to the remembered place.
         using var window = new DesktopWindow(shape with { Fullscreen = false }, verboseRaylib: options.RaylibInfo);
         var world = build.Take();
+        using var audio = audioOpening.Take();
+        // Said once on the terminal too, unless the log already goes there.
+        if (!audio.IsOpen && !options.LogToStderr) Console.Error.WriteLine($"grillside: {AudioDevice.NoDeviceMessage}");
         placement.RestorePosition(shape.Fullscreen);
         if (shape.Fullscreen) window.ToggleFullscreen();
-        WindowIcon.Apply(assetsRoot, log);
+        WindowIcon.Apply(icons.Take(), log);
         DisplayLoss.SaveOnLoss(log, preferences.Save);
         using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take(), sceneAhead);
 

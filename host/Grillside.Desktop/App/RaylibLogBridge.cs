@@ -8,14 +8,15 @@ namespace Grillside.Desktop.App;
 
 /// <summary>
 /// Sends raylib's own messages to the game's log (prefixed "raylib: ") instead of standard output:
-/// warnings and errors only, unless INFO is asked for. While <see cref="Hold"/> is in effect its
-/// messages are dropped: the caller reports that step's outcome itself (the audio device's one line).
+/// warnings and errors only, unless INFO is asked for. While <see cref="Hold"/> is in effect on a thread,
+/// raylib's messages from that thread are dropped: the caller reports that step's outcome itself (the audio
+/// device's one line), and the window opening meanwhile on another thread still has its say.
 /// </summary>
 internal static unsafe partial class RaylibLogBridge
 {
     private const int BufferSize = 1024;
     private static Log? _log;
-    private static int _held;
+    [ThreadStatic] private static int t_held;
 
     /// <summary>From now on raylib writes to <paramref name="log"/>, from warnings up, or from INFO up when <paramref name="verbose"/>.</summary>
     public static void Attach(Log log, bool verbose)
@@ -29,19 +30,19 @@ internal static unsafe partial class RaylibLogBridge
     /// <summary>Drops raylib's messages until the returned scope ends.</summary>
     public static Scope Hold()
     {
-        Interlocked.Increment(ref _held);
+        t_held++;
         return new Scope();
     }
 
     public readonly struct Scope : IDisposable
     {
-        public void Dispose() => Interlocked.Decrement(ref _held);
+        public void Dispose() => t_held--;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* args)
     {
-        if (_log is not { } log || Volatile.Read(ref _held) > 0 || format is null) return;
+        if (_log is not { } log || t_held > 0 || format is null) return;
         try
         {
             log.Write($"raylib: {Label(level)}{Format(format, args)}");

@@ -43,46 +43,34 @@ internal static unsafe class GlfwInputHook
 
     public static bool Installed { get; private set; }
 
+    private static Task<GlfwSetters>? _found;
+
+    /// <summary>
+    /// Starts finding GLFW's setters in raylib's library on a worker (it reads the library's file and checks the code
+    /// in memory, which takes a while and needs no window): called once raylib is loaded, before the window opens.
+    /// </summary>
+    public static void FindAhead()
+    {
+        if (OperatingSystem.IsLinux()) _found ??= Task.Run(Find);
+    }
+
     /// <summary>Installs the callbacks on the open window; false with the reason when this build of raylib does not allow it.</summary>
     public static bool TryInstall(out string? problem)
     {
         problem = null;
         if (Installed) return true;
+        if (!OperatingSystem.IsLinux()) return Fail("GLFW's callbacks are only reached on Linux", out problem);
+        var setters = (_found ?? Task.FromResult(Find())).GetAwaiter().GetResult();
+        if (setters.Problem is { } unusable) return Fail(unusable, out problem);
         try
         {
-            if (!OperatingSystem.IsLinux()) return Fail("GLFW's callbacks are only reached on Linux", out problem);
-            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
-                return Fail("raylib's library could not be opened by name", out problem);
-            var anchor = NativeLibrary.GetExport(library, Anchor);
-            var file = MappingAt(anchor)?.File;
-            if (file is null) return Fail("raylib's library file was not found among this process's mappings", out problem);
-            var bytes = File.ReadAllBytes(file);
-            var symbols = ElfSymbols.Find(bytes, Needed);
-            foreach (var name in Needed)
-                if (!symbols.ContainsKey(name)) return Fail($"'{file}' has no function {name} in its symbol table", out problem);
-            nint bias = anchor - (nint)symbols[Anchor].Address;
-            if (bias % Environment.SystemPageSize != 0) return Fail($"'{file}' does not match the library in memory", out problem);
-            foreach (var name in Needed)
-            {
-                var function = symbols[name];
-                if (name != Anchor && function.Size is < SmallestFunction or > LargestFunction)
-                    return Fail($"{name} in '{file}' is {function.Size} bytes long, not a GLFW function of the kind expected", out problem);
-                // Read only memory that this library's own readable mapping holds: a file that is not the one loaded could name any address.
-                var code = bias + (nint)function.Address;
-                if (MappingAt(code) is not { } mapping || mapping.File != file || !mapping.Readable || (ulong)code + function.Size > mapping.End)
-                    return Fail($"{name} of '{file}' does not lie in the library's code in memory", out problem);
-                var inFile = bytes.AsSpan((int)function.FileOffset, (int)function.Size);
-                var inMemory = new ReadOnlySpan<byte>((void*)code, (int)function.Size);
-                if (!inFile.SequenceEqual(inMemory)) return Fail($"the code of {name} in memory is not the code '{file}' names so", out problem);
-            }
-
             var window = (nint)Raylib.GetWindowHandle();
             if (window == 0) return Fail("the window is not open", out problem);
-            var current = ((delegate* unmanaged<nint>)(bias + (nint)symbols[CurrentContext].Address))();
+            var current = ((delegate* unmanaged<nint>)setters.CurrentContext)();
             if (current != window) return Fail("raylib's window handle is not the GLFW window current on this thread", out problem);
-            var mouse = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetMouseButton].Address);
-            var key = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetKey].Address);
-            var cursor = (delegate* unmanaged<nint, nint, nint>)(bias + (nint)symbols[SetCursorPos].Address);
+            var mouse = (delegate* unmanaged<nint, nint, nint>)setters.MouseButton;
+            var key = (delegate* unmanaged<nint, nint, nint>)setters.Key;
+            var cursor = (delegate* unmanaged<nint, nint, nint>)setters.CursorPos;
 
             var start = Raylib.GetMousePosition();
             (_cursorX, _cursorY) = (start.X, start.Y);
@@ -92,9 +80,47 @@ internal static unsafe class GlfwInputHook
             Installed = true;
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException or ArgumentException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return Fail(e.Message, out problem);
+        }
+    }
+
+    /// <summary>Finds GLFW's functions by name in raylib's symbol table and places them in memory, or says why they cannot be trusted.</summary>
+    private static GlfwSetters Find()
+    {
+        try
+        {
+            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
+                return GlfwSetters.Unusable("raylib's library could not be opened by name");
+            var anchor = NativeLibrary.GetExport(library, Anchor);
+            var file = MappingAt(anchor)?.File;
+            if (file is null) return GlfwSetters.Unusable("raylib's library file was not found among this process's mappings");
+            var bytes = File.ReadAllBytes(file);
+            var symbols = ElfSymbols.Find(bytes, Needed);
+            foreach (var name in Needed)
+                if (!symbols.ContainsKey(name)) return GlfwSetters.Unusable($"'{file}' has no function {name} in its symbol table");
+            nint bias = anchor - (nint)symbols[Anchor].Address;
+            if (bias % Environment.SystemPageSize != 0) return GlfwSetters.Unusable($"'{file}' does not match the library in memory");
+            foreach (var name in Needed)
+            {
+                var function = symbols[name];
+                if (name != Anchor && function.Size is < SmallestFunction or > LargestFunction)
+                    return GlfwSetters.Unusable($"{name} in '{file}' is {function.Size} bytes long, not a GLFW function of the kind expected");
+                // Read only memory that this library's own readable mapping holds: a file that is not the one loaded could name any address.
+                var code = bias + (nint)function.Address;
+                if (MappingAt(code) is not { } mapping || mapping.File != file || !mapping.Readable || (ulong)code + function.Size > mapping.End)
+                    return GlfwSetters.Unusable($"{name} of '{file}' does not lie in the library's code in memory");
+                var inFile = bytes.AsSpan((int)function.FileOffset, (int)function.Size);
+                var inMemory = new ReadOnlySpan<byte>((void*)code, (int)function.Size);
+                if (!inFile.SequenceEqual(inMemory)) return GlfwSetters.Unusable($"the code of {name} in memory is not the code '{file}' names so");
+            }
+            nint At(string name) => bias + (nint)symbols[name].Address;
+            return new GlfwSetters(At(CurrentContext), At(SetMouseButton), At(SetKey), At(SetCursorPos), null);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or EntryPointNotFoundException or DllNotFoundException or ArgumentException)
+        {
+            return GlfwSetters.Unusable(e.Message);
         }
     }
 

@@ -7,6 +7,12 @@ namespace Grillside.Desktop.Input;
 /// </summary>
 internal static class InputRoutes
 {
+    /// <summary>Starts, on a worker, whatever finding this system's route takes before the window is open (raylib must be loaded).</summary>
+    public static void PrepareAhead()
+    {
+        if (OperatingSystem.IsLinux()) GlfwInputHook.FindAhead();
+    }
+
     /// <summary>Installs the route for this system on the open window: its name, or null with the reason none could be installed.</summary>
     public static string? TryInstall(out string? problem)
     {

@@ -34,4 +34,19 @@ public sealed class BackgroundBuildTests
         await disposing.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(ended);
     }
+
+    [Fact]
+    public void What_was_built_but_never_taken_is_released_once_and_what_was_taken_is_the_takers()
+    {
+        var released = new List<string>();
+        using (var untaken = new BackgroundBuild<string>(() => "device", release: released.Add))
+            Assert.Equal("device", untaken.Result); // another worker waiting for it does not take it over
+        Assert.Equal(["device"], released);
+
+        var taken = new BackgroundBuild<string>(() => "world", release: released.Add);
+        Assert.Equal("world", taken.Take());
+        taken.Dispose();
+        taken.Dispose();
+        Assert.Equal(["device"], released);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class PicturesAheadTests
             File.WriteAllBytes(Path.Combine(root, "sprites", "broken.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
             var assets = new DirectoryAssetSource(root);
 
-            using var ahead = new PicturesAhead(assets, assets.List("sprites", ".png"));
+            using var ahead = new PicturesAhead(assets, "sprites", ".png");
 
             var good = ahead.Take("sprites/good.png");
             Assert.NotNull(good);
