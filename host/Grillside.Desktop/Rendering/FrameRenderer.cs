@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiFont _font;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly CoverShader? _cover;
     private long _frames;
 
     /// <summary>
@@ -37,7 +38,9 @@ internal sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(assets, log, pictures);
         _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
-        _ui = new UiRenderer(_textures, _font);
+        // The naive mode, kept for comparisons, draws the 3D view whole.
+        _cover = merge ? new CoverShader(log) : null;
+        _ui = new UiRenderer(_textures, _font, _cover);
     }
 
     public int LastDrawCount => _scene.LastDrawCount;
@@ -51,7 +54,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
-        _scene.Draw(world);
+        _scene.Draw(world, _ui);
         _ui.Draw(world);
         if (++_frames % SweepInterval == 0) _meshes.Sweep();
     }
@@ -65,6 +68,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Dispose();
         _ui.Dispose();
+        _cover?.Dispose();
         _font.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

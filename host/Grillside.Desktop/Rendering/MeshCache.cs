@@ -31,7 +31,7 @@ internal sealed class MeshCache(Log log, RenderAhead? ahead = null) : GpuResourc
         GpuMesh gpu;
         try
         {
-            gpu = MeshUploader.Upload(ahead?.TakeMesh(mesh) ?? MeshUploader.Prepare(mesh));
+            gpu = MeshUploader.Upload(ahead?.TakeMesh(mesh) ?? MeshUploader.PrepareWelded(mesh));
             UploadCount++;
         }
         catch (ArgumentException e)

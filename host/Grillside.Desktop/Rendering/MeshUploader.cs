@@ -29,6 +29,32 @@ internal static class MeshUploader
             Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
     }
 
+    /// <summary>
+    /// Prepares a mesh with its equal vertices shared (<see cref="VertexWeld"/>), as the game draws it: the scene's
+    /// flat-shaded meshes give every triangle corners of its own, many of them equal, and software GL runs the
+    /// vertex stage once per distinct index of a draw. Every vertex keeps its values, so the picture is the same.
+    /// </summary>
+    public static PreparedMesh PrepareWelded(Grillside.Engine.Render.Mesh mesh)
+    {
+        var weld = new VertexWeld(mesh.Positions.Length);
+        var remap = new int[mesh.Positions.Length];
+        for (int i = 0; i < remap.Length; i++)
+        {
+            var uv = BoxUvProjection.For(mesh.Positions[i], mesh.Normals[i], mesh.BoundsMin, mesh.BoundsMax);
+            remap[i] = weld.Add(mesh.Positions[i], mesh.Normals[i], uv, RaylibColors.From(mesh.Colors[i]), out _);
+        }
+        var indices = new int[mesh.Indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int index = mesh.Indices[i];
+            if ((uint)index >= (uint)remap.Length) throw new ArgumentException($"Index {index} is outside the {remap.Length} vertices.", nameof(mesh));
+            indices[i] = remap[index];
+        }
+        int count = weld.Count;
+        return Prepare(VertexWeld.Trim(weld.Positions, count), VertexWeld.Trim(weld.Normals, count), VertexWeld.Trim(weld.Uvs, count),
+            VertexWeld.Trim(weld.Colors, count), indices, (mesh.BoundsMin + mesh.BoundsMax) / 2, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2);
+    }
+
     /// <summary>Splits the streams in 16-bit chunks and copies each into raylib's own arrays, ready to upload.</summary>
     public static PreparedMesh Prepare(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int[] indices, Vector3 center,
         float radius = float.PositiveInfinity)

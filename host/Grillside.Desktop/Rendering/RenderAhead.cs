@@ -36,7 +36,7 @@ internal sealed class RenderAhead : IDisposable
             for (int i = 0; i < components.Count; i++)
             {
                 if (components[i] is not MeshRenderer { IsDestroyed: false, Enabled: true, Mesh: { } mesh, Material: { } material }) continue;
-                if (!_meshes.ContainsKey(mesh.Id)) _meshes.Add(mesh.Id, Task.Run(() => MeshUploader.Prepare(mesh)));
+                if (!_meshes.ContainsKey(mesh.Id)) _meshes.Add(mesh.Id, Task.Run(() => MeshUploader.PrepareWelded(mesh)));
                 if (mesh.Indices.Length == 0 || SurfaceMaterial.IsTransparent(material) || reach.MayMove(o)) continue;
                 if (!still.TryGetValue(material, out var made)) still.Add(material, made = new List<(Mesh, Matrix4x4)>());
                 made.Add((mesh, o.LocalToWorld));

@@ -25,7 +25,8 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
     /// <summary>Triangles handed to GL in the last frame (before GL's own clipping and back-face culling).</summary>
     public int LastTriangleCount { get; private set; }
 
-    public void Draw(World world)
+    /// <summary>Draws the 3D view; <paramref name="cover"/> first writes where what is drawn over it hides it wholly.</summary>
+    public void Draw(World world, IOpaqueCover? cover = null)
     {
         var camera = world.MainCamera;
         if (camera is null)
@@ -36,6 +37,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
             return;
         }
         Raylib.ClearBackground(RaylibColors.From(camera.Background with { A = 1f }));
+        cover?.WriteDepth(world);
         var pose = CameraPose.From(camera, world.Screen.Size);
         var screen = world.Screen.Size;
         var view = ViewFrustum.From(pose, screen.Y > 0 ? screen.X / screen.Y : 1f, camera.Near, camera.Far);

@@ -7,19 +7,24 @@ using Raylib_cs;
 
 namespace Grillside.Desktop.Ui;
 
-/// <summary>Draws every active canvas over the 3D view in layout order: images (sprites or flat colour), then each node's text.</summary>
-internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposable
+/// <summary>
+/// Draws every active canvas over the 3D view in layout order: images (sprites or flat colour), then each
+/// node's text. With a <see cref="CoverShader"/>, it also writes where its images are wholly opaque into the
+/// depth buffer before the 3D view is drawn (<see cref="IOpaqueCover"/>).
+/// </summary>
+internal sealed class UiRenderer(TextureCache textures, UiFont font, CoverShader? cover = null) : IOpaqueCover, IDisposable
 {
     private readonly Dictionary<GameObject, UiNode> _nodes = new();
     private readonly UiTextDrawer _text = new(font);
     private int _warmedLoad = -1;
+    private List<UiNode>? _coverLayout;
+    private long _coverFrame;
 
     public void Draw(World world)
     {
         WarmSprites(world);
-        var layout = world.Ui.Layout();
-        _nodes.Clear();
-        foreach (var n in layout) _nodes[n.Object] = n;
+        var layout = _coverLayout is { } laidOut && _coverFrame == world.Time.Frame ? laidOut : LayOut(world);
+        _coverLayout = null;
         foreach (var node in layout)
         {
             if (node.Alpha <= 0f) continue;
@@ -27,6 +32,35 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
             if (node.Object.GetComponent<UiImage>() is { Enabled: true } image) DrawImage(image, look);
             if (node.Object.GetComponent<UiText>() is { Enabled: true } text) _text.Draw(text, look);
         }
+    }
+
+    public void WriteDepth(World world)
+    {
+        if (cover is not { IsValid: true }) return;
+        // Nothing runs between this and the UI's own drawing in the frame: that reads the same layout.
+        var layout = _coverLayout = LayOut(world);
+        _coverFrame = world.Time.Frame;
+        bool begun = false;
+        foreach (var node in layout)
+        {
+            // Only what is drawn at full opacity can hide the view (the shader drops every pixel below it).
+            if (node.Alpha < 1f || node.Object.GetComponent<UiImage>() is not { Enabled: true } image) continue;
+            var look = LookOf(node);
+            if (ColorOf(image, look).A < 255) continue;
+            if (!begun)
+            {
+                // The quads go to the depth buffer only; raylib's 2D drawing leaves the depth test off.
+                Raylib.BeginShaderMode(cover.Shader);
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthTest();
+                begun = true;
+            }
+            DrawImage(image, look);
+        }
+        if (!begun) return;
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>
@@ -44,6 +78,14 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
     /// <summary>The folder of the game's UI sprites.</summary>
     public const string SpriteFolder = "sprites";
 
+    private List<UiNode> LayOut(World world)
+    {
+        var layout = world.Ui.Layout();
+        _nodes.Clear();
+        foreach (var n in layout) _nodes[n.Object] = n;
+        return layout;
+    }
+
     private NodeLook LookOf(UiNode node)
     {
         for (GameObject? o = node.Object; o is not null; o = o.Parent)
@@ -57,7 +99,7 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
 
     private void DrawImage(UiImage image, NodeLook look)
     {
-        var color = RaylibColors.From(look.Button.Apply(image.Color, brighten: true), look.Alpha);
+        var color = ColorOf(image, look);
         if (color.A == 0) return;
         var texture = image.Sprite is { } sprite ? textures.Find(sprite.AssetPath) : null;
         if (texture is not { } tex)
@@ -77,6 +119,8 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font) : IDisposab
         var source = new Rectangle(0, 0, tex.Width, tex.Height);
         Raylib.DrawTexturePro(tex, source, new Rectangle(look.Pivot, size), look.Pivot - min, look.RaylibRotation, color);
     }
+
+    private static Color ColorOf(UiImage image, NodeLook look) => RaylibColors.From(look.Button.Apply(image.Color, brighten: true), look.Alpha);
 
     public void Dispose() => _text.Dispose();
 }
