@@ -105,8 +105,10 @@ for what in "*MotionAdvance*" "*MotionRequest*" "*KitchenFrame*"; do
     else dll=$now_headless; sizes=$sizes_now; tree=$root; fi
     echo "## $what ($side)"
     echo
-    # The request benchmarks set their own job (one invocation per fresh world).
-    job=(--job short); [ "$what" = "*MotionRequest*" ] && job=()
+    # The request benchmarks set their own job (one invocation per fresh world). The step runs the short
+    # job with 15 iterations rather than 3: with 3, the 100k step's floor read 183 us with an error of
+    # 776 us and the ratio 3.3, where 15-iteration runs side by side read 2.1 to 2.5.
+    job=(--job short --iterationCount 15); [ "$what" = "*MotionRequest*" ] && job=()
     (cd "$tree" && GRILLSIDE_REPO=$root GRILLSIDE_BENCH_SIZES=$sizes dotnet "$dll" --filter "$what" "${job[@]}" --memory \
       --artifacts "$work/bdn-$side" 2>&1) | sed -n '/^| *Method/,/^$/p' | tee "$work/bdn-$side.table"
     echo

@@ -25,6 +25,17 @@ public sealed record MotionRequest(
     LoopMode Loop = LoopMode.None,
     MotionCompletion? Completion = null)
 {
+    // Argument by argument, as the record's generated comparison does, but without going through the
+    // framework's comparers of the enums, Vector3 and float: their code cannot ship compiled ahead of
+    // time with the engine, so a fresh process jitted some twenty methods at its first duplicate check.
+    public bool Equals(MotionRequest? other) =>
+        ReferenceEquals(this, other) || (other is not null
+            && EqualityComparer<GameObject>.Default.Equals(Target, other.Target) && Kind == other.Kind
+            && Value.Equals(other.Value) && Seconds.Equals(other.Seconds) && Space == other.Space
+            && Easing == other.Easing && Loop == other.Loop && Equals(Completion, other.Completion));
+
+    public override int GetHashCode() => HashCode.Combine(Target, Kind, Value, Seconds, Space, Easing, Loop, Completion);
+
     public static MotionRequest MoveTo(GameObject target, Vector3 position, float seconds, MotionSpace space = MotionSpace.World, MotionCompletion? completion = null) =>
         new(target, MotionKind.MoveTo, position, seconds, space, Completion: completion);
 

@@ -33,7 +33,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
 
     private readonly StaticBatcher _batcher = new(bake, meshes.Ahead);
     private readonly List<GameObject> _active = new();
-    private readonly List<(DrawItem Item, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
+    private readonly List<(DrawItem Item, MeshRenderer Renderer, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
     private readonly List<(MeshRenderer Renderer, StaticBatch Batch)> _merged = new();
     private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);
 
@@ -106,7 +106,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
                     if (view.MaySee(center, radius)) Transparent.Add(item);
                     else Culled++;
                 }
-                else _candidates.Add((item, batch, center, radius));
+                else _candidates.Add((item, renderer, batch, center, radius));
             }
         }
         if (merge)
@@ -121,10 +121,13 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
                 var toWorld = renderer.GameObject.LocalToWorld;
                 var center = Vector3.Transform(gpu.LocalCenter, toWorld);
                 _candidates.Add((new DrawItem(gpu, renderer.Material!, Matrix4x4.Transpose(toWorld), Vector3.DistanceSquared(center, cameraPosition),
-                    KeyOf(renderer.Material!), order++), null, center, gpu.LocalRadius * MaxScale(toWorld)));
+                    KeyOf(renderer.Material!), order++), renderer, batch, center, gpu.LocalRadius * MaxScale(toWorld)));
             }
-            foreach (var (item, batch, center, radius) in _candidates)
+            foreach (var (item, renderer, seen, center, radius) in _candidates)
             {
+                // A renderer merged in this very frame (a scene's load) had no batch yet when it was seen:
+                // it is drawn by its new batch, not a second time on its own.
+                var batch = seen ?? _batcher.BatchOf(renderer);
                 if (batch is { Valid: true }) continue;
                 if (view.MaySee(center, radius)) Opaque.Add(item);
                 else Culled++;

@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiFont _font;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly SceneWarmup _warmup;
     private readonly CoverShader? _cover;
     private long _frames;
 
@@ -41,6 +42,7 @@ internal sealed class FrameRenderer : IDisposable
         // The naive mode, kept for comparisons, draws the 3D view whole.
         _cover = merge ? new CoverShader(log) : null;
         _ui = new UiRenderer(_textures, _font, _cover);
+        _warmup = new SceneWarmup(_meshes, _textures);
     }
 
     public int LastDrawCount => _scene.LastDrawCount;
@@ -56,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Draw(world, _ui);
         _ui.Draw(world);
+        _warmup.Step(world);
         if (++_frames % SweepInterval == 0) _meshes.Sweep();
     }
 

@@ -85,10 +85,16 @@ internal sealed class MergedGeometry
     /// <summary>True when it was made of exactly these meshes in these places, with the light the batch would bake now.</summary>
     public bool Matches(IReadOnlyList<Grillside.Engine.Render.MeshRenderer> members, bool bake, bool unlit)
     {
-        if (Baked != bake || (bake && Unlit != unlit) || Made.Length != members.Count) return false;
+        return Baked == bake && (!bake || Unlit == unlit) && IsMadeOf(Made, members);
+    }
+
+    /// <summary>True when <paramref name="made"/> names exactly the members' meshes in their places now, in order.</summary>
+    public static bool IsMadeOf((Grillside.Engine.Render.Mesh Mesh, Matrix4x4 ToWorld)[] made, IReadOnlyList<Grillside.Engine.Render.MeshRenderer> members)
+    {
+        if (made.Length != members.Count) return false;
         for (int i = 0; i < members.Count; i++)
         {
-            var (mesh, toWorld) = Made[i];
+            var (mesh, toWorld) = made[i];
             if (!ReferenceEquals(mesh, members[i].Mesh) || toWorld != members[i].GameObject.LocalToWorld) return false;
         }
         return true;

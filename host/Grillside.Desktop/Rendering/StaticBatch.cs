@@ -73,12 +73,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// </summary>
     public bool TryAdopt(StaticBatch retired, bool bake)
     {
-        if (retired.Baked != bake || (bake && retired.BakedUnlit != Material.Unlit) || retired._made.Length != Members.Count) return false;
-        for (int i = 0; i < Members.Count; i++)
-        {
-            var (mesh, toWorld) = retired._made[i];
-            if (!ReferenceEquals(mesh, Members[i].Mesh) || toWorld != Members[i].GameObject.LocalToWorld) return false;
-        }
+        if (retired.Baked != bake || (bake && retired.BakedUnlit != Material.Unlit) || !MergedGeometry.IsMadeOf(retired._made, Members)) return false;
         retired.ShowAll();
         Gpu.Dispose();
         (Gpu, _made, _triangles, _kept, _sorted, _keys, _order) = (retired.Gpu, retired._made, retired._triangles, retired._kept, retired._sorted, retired._keys, retired._order);

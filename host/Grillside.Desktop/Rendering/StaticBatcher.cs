@@ -106,6 +106,9 @@ internal sealed class StaticBatcher(bool bake = false, RenderAhead? ahead = null
         t.Seen = _frame;
     }
 
+    /// <summary>The batch a renderer belongs to now, if any (one merged in this frame's <see cref="EndFrame"/> included).</summary>
+    public StaticBatch? BatchOf(MeshRenderer r) => _tracks.TryGetValue(r, out var t) ? t.Batch : null;
+
     /// <summary>Settles which batches hold this frame, rebuilds broken ones and merges newly seen still renderers.</summary>
     public void EndFrame()
     {

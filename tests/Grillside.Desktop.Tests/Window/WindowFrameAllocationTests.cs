@@ -19,7 +19,10 @@ namespace Grillside.Desktop.Tests.Window;
 /// street stay merged while the characters, cars and props move, and the drawing makes no garbage.
 /// The first level warms the buffers and the JIT; the second is measured. Allocation is counted, not timed.
 /// Nothing is merged again in the second level either: its load takes the first's merged meshes over,
-/// and no batch breaks in play (each merge of the stall's batches allocated megabytes).
+/// and no batch breaks in play (each merge of the stall's batches allocated megabytes). Nor is anything
+/// uploaded in it: what a level shows only later (its drink, the tile's next icon) was uploaded ahead in
+/// the first, a little each frame, so no frame of play stalls on an upload. And the load's frame draws
+/// what it merged once, through its batches, not a second time renderer by renderer.
 /// </summary>
 [LongRunning(45)]
 [Collection(AloneInProcess.Name)]
@@ -55,19 +58,29 @@ public sealed class WindowFrameAllocationTests : IDisposable
             drawEnd = GC.GetAllocatedBytesForCurrentThread();
         };
 
-        int steady = 0, merges = 0;
+        int steady = 0, merges = 0, uploads = 0, loadDraws = -1, afterLoadDraws = -1;
         long allocated = 0;
         var offenders = new List<string>();
         for (int frames = 0; !world.QuitRequested && frames < 400 * 20; frames++)
         {
             player.BeforeFrame(world);
             long events = world.EventCount;
+            int loads = world.Scenes.LoadCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             world.RunFrame(0.05, draw);
             long engine = GC.GetAllocatedBytesForCurrentThread() - before - (drawEnd - drawStart);
             Raylib.EndDrawing();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (player.LevelsCompleted < 1) merges = renderer.Scene.List.Batcher.RebuildCount;
+            if (player.LevelsCompleted == 1 && afterLoadDraws < 0)
+            {
+                if (loadDraws >= 0) afterLoadDraws = renderer.LastDrawCount;
+                else if (world.Scenes.LoadCount != loads) loadDraws = renderer.LastDrawCount;
+            }
+            if (player.LevelsCompleted < 1)
+            {
+                merges = renderer.Scene.List.Batcher.RebuildCount;
+                uploads = renderer.Meshes.UploadCount + renderer.Textures.LoadCount;
+            }
             if (player.LevelsCompleted < 1 || world.EventCount != events) continue;
             steady++;
             allocated += bytes;
@@ -78,5 +91,7 @@ public sealed class WindowFrameAllocationTests : IDisposable
         Assert.True(allocated == 0, $"{allocated} bytes over {steady} steady frames, in {offenders.Count}: {string.Join(", ", offenders.Take(5))}");
         Assert.True(merges > 0, "nothing was merged in the first level");
         Assert.Equal(merges, renderer.Scene.List.Batcher.RebuildCount);
+        Assert.Equal(uploads, renderer.Meshes.UploadCount + renderer.Textures.LoadCount);
+        Assert.True(loadDraws > 0 && loadDraws <= afterLoadDraws, $"the second level's load drew {loadDraws} times, the frame after it {afterLoadDraws}");
     }
 }
