@@ -10,7 +10,8 @@ namespace Grillside.Engine.Render;
 /// </summary>
 internal sealed class ClipBinding
 {
-    private readonly AnimationClip _clip;
+    // The clip's tracks as an array: posed every frame, and a read-only list costs an interface call per track.
+    private readonly AnimationTrack[] _tracks;
     private readonly GameObject?[] _bones;
     private readonly Vector3[] _euler;
     private readonly Quaternion[] _rotation;
@@ -19,8 +20,8 @@ internal sealed class ClipBinding
 
     public ClipBinding(AnimationClip clip)
     {
-        _clip = clip;
-        int n = clip.Tracks.Count;
+        _tracks = clip.Tracks.ToArray();
+        int n = _tracks.Length;
         _bones = new GameObject?[n];
         _euler = new Vector3[n];
         _rotation = new Quaternion[n];
@@ -30,7 +31,7 @@ internal sealed class ClipBinding
     /// <summary>Poses the bones under <paramref name="root"/> as <see cref="AnimationClip.Pose"/> does.</summary>
     public void Pose(GameObject root, float seconds)
     {
-        var tracks = _clip.Tracks;
+        var tracks = _tracks;
         long version = root.World.Objects.Version;
         if (_bonesVersion != version)
         {

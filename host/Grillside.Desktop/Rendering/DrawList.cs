@@ -34,6 +34,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
     private readonly StaticBatcher _batcher = new(bake, meshes.Ahead);
     private readonly List<GameObject> _active = new();
     private readonly List<(DrawItem Item, MeshRenderer Renderer, StaticBatch? Batch, Vector3 Center, float Radius)> _candidates = new();
+    private readonly List<(MeshRenderer Renderer, StaticBatch Batch)> _merged = new();
     private readonly Dictionary<Engine.Render.Material, int> _materialKeys = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Frames the camera must stand still before the batches are trimmed to what it sees.</summary>
@@ -61,6 +62,7 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         Transparent.Clear();
         Particles.Clear();
         _candidates.Clear();
+        _merged.Clear();
         Culled = 0;
         if (merge) _batcher.BeginFrame(world);
         world.Objects.CollectActive(_active);
@@ -78,9 +80,15 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
                     continue;
                 }
                 if (c is not MeshRenderer { Mesh: { } mesh, Material: { } material } renderer) continue;
+                var toWorld = o.LocalToWorld;
+                // Most renderers are the stall's and the street's, drawn through their batches: only noted as seen.
+                if (merge && !SurfaceMaterial.IsTransparent(material) && _batcher.TryStillMerged(renderer, mesh, material, toWorld, out var held))
+                {
+                    _merged.Add((renderer, held));
+                    continue;
+                }
                 var gpu = meshes.Get(mesh);
                 if (gpu.Chunks.Length == 0) continue;
-                var toWorld = o.LocalToWorld;
                 var center = Vector3.Transform(gpu.LocalCenter, toWorld);
                 bool transparent = SurfaceMaterial.IsTransparent(material);
                 // System.Numerics matrices act on row vectors (v · M); raylib's on column vectors.
@@ -105,6 +113,16 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         {
             _batcher.EndFrame();
             TrimToStillView(view, cameraPosition);
+            // A batch that broke later in the frame (a member moved or went away) draws its members on their own.
+            foreach (var (renderer, batch) in _merged)
+            {
+                if (batch.Valid) continue;
+                var gpu = meshes.Get(renderer.Mesh!);
+                var toWorld = renderer.GameObject.LocalToWorld;
+                var center = Vector3.Transform(gpu.LocalCenter, toWorld);
+                _candidates.Add((new DrawItem(gpu, renderer.Material!, Matrix4x4.Transpose(toWorld), Vector3.DistanceSquared(center, cameraPosition),
+                    KeyOf(renderer.Material!), order++), renderer, batch, center, gpu.LocalRadius * MaxScale(toWorld)));
+            }
             foreach (var (item, renderer, seen, center, radius) in _candidates)
             {
                 // A renderer merged in this very frame (a scene's load) had no batch yet when it was seen:

@@ -37,6 +37,23 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>The view its drawn triangles are trimmed to (<see cref="VisibleTriangles"/>), or -1 when all are drawn.</summary>
     public long TrimmedFor { get; private set; } = -1;
 
+    private long _seenFrame = -1;
+    private int _seenCount;
+
+    /// <summary>Counts a member seen in <paramref name="frame"/> (once per member and frame).</summary>
+    public void NoteSeen(long frame)
+    {
+        if (_seenFrame != frame)
+        {
+            _seenFrame = frame;
+            _seenCount = 0;
+        }
+        _seenCount++;
+    }
+
+    /// <summary>True when every member was seen in <paramref name="frame"/>.</summary>
+    public bool AllSeenIn(long frame) => Members.Count == 0 || (_seenFrame == frame && _seenCount == Members.Count);
+
     /// <summary>The batcher's frame when the batch lost its last member (see <see cref="StaticBatcher"/>).</summary>
     public long RetiredAt { get; set; }
 

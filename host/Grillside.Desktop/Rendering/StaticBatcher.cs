@@ -54,7 +54,23 @@ internal sealed class StaticBatcher(bool bake = false, RenderAhead? ahead = null
         _world = world;
     }
 
-    /// <summary>Records a renderer seen this frame; returns the batch that may draw it (its validity is settled in <see cref="EndFrame"/>).</summary>
+    /// <summary>
+    /// Records a renderer seen this frame that stands as it was merged, in a batch that holds so far: true then,
+    /// with its batch, and the draw list need not look at it further unless the batch breaks later in the frame.
+    /// False, with nothing recorded, otherwise (then <see cref="Observe"/> it).
+    /// </summary>
+    public bool TryStillMerged(MeshRenderer r, Engine.Render.Mesh mesh, Engine.Render.Material material, in Matrix4x4 toWorld,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out StaticBatch? batch)
+    {
+        batch = null;
+        if (!_tracks.TryGetValue(r, out var t) || t.Batch is not { Valid: true } held || t.Seen == _frame || t.Transform != toWorld
+            || !ReferenceEquals(t.Material, material) || !ReferenceEquals(t.Mesh, mesh)) return false;
+        Seen(t);
+        batch = held;
+        return true;
+    }
+
+    /// <summary>Records a renderer seen this frame; returns the batch that may draw it (its validity is settled in <see cref="EndFrame"/>), none once it moves.</summary>
     public StaticBatch? Observe(MeshRenderer r, Engine.Render.Mesh mesh, Engine.Render.Material material, in Matrix4x4 toWorld, bool transparent)
     {
         if (!_tracks.TryGetValue(r, out var t))
@@ -77,8 +93,17 @@ internal sealed class StaticBatcher(bool bake = false, RenderAhead? ahead = null
             t.Moves = true;
             if (t.Batch is { } b) b.Valid = false;
         }
+        Seen(t);
+        // A renderer that moves leaves its batch when the batch is rebuilt, which may be in this very frame:
+        // it is drawn on its own from now on, not through the rebuilt batch that no longer holds it.
+        return t.Moves ? null : t.Batch;
+    }
+
+    // A batch counts its members seen this frame, so that it is settled without looking each one up.
+    private void Seen(Track t)
+    {
+        if (t.Seen != _frame) t.Batch?.NoteSeen(_frame);
         t.Seen = _frame;
-        return t.Batch;
     }
 
     /// <summary>The batch a renderer belongs to now, if any (one merged in this frame's <see cref="EndFrame"/> included).</summary>
@@ -91,8 +116,7 @@ internal sealed class StaticBatcher(bool bake = false, RenderAhead? ahead = null
         {
             if (!batch.Valid) continue;
             if (batch.Baked && batch.BakedUnlit != batch.Material.Unlit) { batch.Valid = false; continue; }
-            foreach (var m in batch.Members)
-                if (_tracks[m].Seen != _frame) { batch.Valid = false; break; }
+            if (!batch.AllSeenIn(_frame)) batch.Valid = false;
         }
         if (_pending.Count > 0) MergePending();
         else RebuildBroken();
