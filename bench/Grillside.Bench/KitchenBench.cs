@@ -31,18 +31,21 @@ internal static class KitchenBench
         {
             var (world, assets) = NewWorld();
             var player = phase == "menu" ? null : new Autoplayer(1, 1);
-            while (world.Time.Now < from)
-            {
-                player?.BeforeFrame(world);
-                world.RunFrame(LiveKitchen.Step);
-            }
             var kitchen = new LiveKitchen(world, player);
             using var renderer = new FrameRenderer(assets, world.Log);
             using var shaders = new SceneShaders(world.Log);
             var game = new LiveHostLoop(kitchen, renderer);
+            // The renderer runs from the scene's load, as in the game: it merges in its first frame and
+            // uploads what the scene shows later over the frames after it, all before the measured
+            // frames. Every third frame is drawn, so the run to the phase takes less time.
+            for (long f = 0; world.Time.Now < from; f++)
+            {
+                if (f % 3 == 0) game.DrawFrame();
+                else kitchen.Advance();
+            }
             using var naive = new LiveBareLoop(kitchen);
             using var merged = new LiveBareLoop(kitchen, renderer.Scene.List, shaders);
-            // The renderer merges in its first frame; a few more let the JIT settle on the drawing code.
+            // A few more frames drawn in a row let the JIT settle on the drawing code.
             for (int i = 0; i < 5; i++) game.DrawFrame();
             var allocation = new AllocationTally();
             var times = Program.Measure(settings, [new Tallied(game, allocation), naive, merged]);
