@@ -23,7 +23,8 @@ public sealed class HouseAdThreadTests
 
         Assert.True(ran.Wait(TimeSpan.FromSeconds(10)), "the near answer never ran");
         Assert.Equal(["now", "soon"], order);
-        Assert.Equal(3, thread.Pending);
+        // "soon" counts as pending until its call has returned on the thread, a moment after it signals.
+        Assert.True(SpinWait.SpinUntil(() => thread.Pending == 3, TimeSpan.FromSeconds(10)), $"{thread.Pending} pending, not the 3 far answers");
         Assert.Empty(errors);
     }
 }
