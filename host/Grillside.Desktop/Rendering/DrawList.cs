@@ -9,8 +9,8 @@ namespace Grillside.Desktop.Rendering;
 /// Gathers the frame's mesh renderers into an opaque list and a back-to-front transparent list; the
 /// lists are reused between frames. Merged, each opaque renderer that stands still is drawn through
 /// its material's <see cref="StaticBatch"/>, what the camera cannot see is left out, and opaque draws
-/// go nearest first; while the camera stands still, the batches draw only the triangles it may see,
-/// nearest first. With <paramref name="bake"/>, the batches carry their light baked in.
+/// go nearest first; the batches draw only the triangles the camera may see (nearest first once it
+/// stands still). With <paramref name="bake"/>, the batches carry their light baked in.
 /// Naive (for comparisons), every renderer is drawn on its own, as found.
 /// </summary>
 internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = false) : IDisposable
@@ -147,8 +147,9 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
 
     /// <summary>
     /// Once the camera has stood still for <see cref="StillFramesToTrim"/> frames, the batches draw only the
-    /// triangles it may see (<see cref="VisibleTriangles"/>), and at once at a view they were trimmed for before
-    /// (<see cref="TrimMemory"/>); the frame it moves again, they draw all of them.
+    /// triangles it may see (<see cref="VisibleTriangles"/>), nearest first, and at once at a view they were
+    /// trimmed for before (<see cref="TrimMemory"/>); while it moves, each frame's batches draw only the triangles
+    /// that frame's view may show, as they come.
     /// </summary>
     private void TrimToStillView(in ViewFrustum view, Vector3 eye)
     {
@@ -160,12 +161,14 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
             _lastView = view;
             _lastEye = eye;
         }
+        bool settled = _stillFrames >= StillFramesToTrim;
         foreach (var batch in _batcher.Batches)
         {
-            if (!batch.Valid || batch.TrimmedFor == _viewVersion) continue;
+            if (!batch.Valid || (batch.TrimmedFor == _viewVersion && (batch.TrimSettled || !settled))) continue;
             // A view the camera stood at before is trimmed at once, as it was then: only its indices are written.
-            if (_stillFrames < StillFramesToTrim && !batch.TryTrimAsBefore(view, eye, _viewVersion)) batch.ShowAll();
-            else if (_stillFrames >= StillFramesToTrim) batch.TrimTo(view, eye, _viewVersion);
+            if (batch.TryTrimAsBefore(view, eye, _viewVersion)) continue;
+            if (settled) batch.TrimTo(view, eye, _viewVersion);
+            else batch.TrimWhileMoving(view, eye, _viewVersion);
         }
     }
 

@@ -37,6 +37,9 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// <summary>The view its drawn triangles are trimmed to (<see cref="VisibleTriangles"/>), or -1 when all are drawn.</summary>
     public long TrimmedFor { get; private set; } = -1;
 
+    /// <summary>True when the trim is a still camera's (nearest first, remembered), false for a moving one's.</summary>
+    public bool TrimSettled { get; private set; }
+
     private long _seenFrame = -1;
     private int _seenCount;
 
@@ -145,6 +148,23 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
             Show(c, remembered[c], kept);
         }
         TrimmedFor = version;
+        TrimSettled = true;
+    }
+
+    /// <summary>
+    /// Draws in this frame only the triangles a moving camera with this view may show, in their own order and
+    /// not remembered: picking them costs far less than running the vertex stage on the rest, which software GL
+    /// does on the main thread while the camera glides from one station to the next.
+    /// </summary>
+    public void TrimWhileMoving(in ViewFrustum view, Vector3 eye, long version)
+    {
+        for (int c = 0; c < Gpu.Chunks.Length; c++)
+        {
+            var positions = Gpu.Chunks[c].VerticesAs<Vector3>();
+            Show(c, _kept, VisibleTriangles.Keep(positions, AllIndices(c), _kept, view, eye));
+        }
+        TrimmedFor = version;
+        TrimSettled = false;
     }
 
     /// <summary>
@@ -156,6 +176,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         if (_trims is null || !_trims.TryFind(view, eye, out var remembered, out var counts)) return false;
         for (int c = 0; c < Gpu.Chunks.Length; c++) Show(c, remembered[c], counts[c]);
         TrimmedFor = version;
+        TrimSettled = true;
         return true;
     }
 
