@@ -232,7 +232,7 @@ public sealed class GameObject
         {
             var parent = Parent;
             _worldPosition = parent.TransformPoint(poses.Positions[i]);
-            _worldRotation = Quaternion.Normalize(parent.Rotation * poses.Rotations[i]);
+            _worldRotation = Rotations.Normalize(Rotations.Multiply(parent.Rotation, poses.Rotations[i]));
             _lossyScale = parent.LossyScale * poses.Scales[i];
         }
         poses.States[i].Stale &= unchecked((byte)~PoseState.PoseStale);
