@@ -402,7 +402,9 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Over the list's array: compiled ahead of time, a list's enumerator is two calls into the
+        // framework per component, and game code asks for components every frame.
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_components))
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }

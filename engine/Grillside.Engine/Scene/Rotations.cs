@@ -35,6 +35,7 @@ public static class Rotations
     // (RotationsTests compares them with System.Numerics).
 
     /// <summary><paramref name="a"/> * <paramref name="b"/> as System.Numerics works it out: <paramref name="b"/> turned by <paramref name="a"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal static Quaternion Multiply(Quaternion a, Quaternion b)
     {
         float x = b.X * a.W, y = b.Y * a.W, z = b.Z * a.W, w = b.W * a.W;
@@ -45,6 +46,7 @@ public static class Rotations
     }
 
     /// <summary>Quaternion.Normalize's arithmetic.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal static Quaternion Normalize(Quaternion q)
     {
         float length = MathF.Sqrt((q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W));
