@@ -279,12 +279,12 @@ public sealed class GameObject
     }
 
     /// <summary>A point in this object's local space brought into world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local) => Position + Rotations.Rotate(local * LossyScale, Rotation);
 
     /// <summary>A world point brought into this object's local space. A zero scale axis maps to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var v = Rotations.Rotate(world - Position, Rotations.Inverse(Rotation));
         var s = LossyScale;
         return new Vector3(SafeDivide(v.X, s.X), SafeDivide(v.Y, s.Y), SafeDivide(v.Z, s.Z));
     }

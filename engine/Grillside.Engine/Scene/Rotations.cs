@@ -29,9 +29,10 @@ public static class Rotations
         return Normalize(Multiply(Multiply(qy, qx), qz));
     }
 
-    // The animators turn every bone every frame through FromEuler. Compiled ahead of time, each call
+    // The animators turn every bone every frame through FromEuler, and the world poses and collider
+    // boxes of whatever moves are worked out again each time it moves. Compiled ahead of time, each call
     // into System.Numerics' quaternion operations is a call across assemblies that is not inlined; the
-    // three below do the same arithmetic in the same order, so they give the same bits
+    // ones below do the same arithmetic in the same order, so they give the same bits
     // (RotationsTests compares them with System.Numerics).
 
     /// <summary><paramref name="a"/> * <paramref name="b"/> as System.Numerics works it out: <paramref name="b"/> turned by <paramref name="a"/>.</summary>
@@ -43,6 +44,21 @@ public static class Rotations
         x += b.Z * a.Y; y += b.W * a.Y; z -= b.X * a.Y; w -= b.Y * a.Y;
         x -= b.Y * a.Z; y += b.X * a.Z; z += b.W * a.Z; w -= b.Z * a.Z;
         return new Quaternion(x, y, z, w);
+    }
+
+    /// <summary>Vector3.Transform(<paramref name="v"/>, <paramref name="q"/>)'s arithmetic: <paramref name="q"/> · (<paramref name="v"/>, 1) · <paramref name="q"/>'s conjugate.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Rotate(Vector3 v, Quaternion q)
+    {
+        var r = Multiply(q, Multiply(new Quaternion(v, 1f), new Quaternion(-q.X, -q.Y, -q.Z, q.W)));
+        return new Vector3(r.X, r.Y, r.Z);
+    }
+
+    /// <summary>Quaternion.Inverse's arithmetic.</summary>
+    internal static Quaternion Inverse(Quaternion q)
+    {
+        float lengthSquared = (q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W);
+        return new Quaternion(-q.X / lengthSquared, -q.Y / lengthSquared, -q.Z / lengthSquared, q.W / lengthSquared);
     }
 
     /// <summary>Quaternion.Normalize's arithmetic.</summary>

@@ -35,6 +35,11 @@ public class RotationsTests
             var b = new Quaternion(Part(), Part(), Part(), Part());
             Assert.True(Bits(a * b) == Bits(Rotations.Multiply(a, b)), $"{a} * {b}");
             Assert.True(Bits(Quaternion.Normalize(a)) == Bits(Rotations.Normalize(a)), $"Normalize({a})");
+            Assert.True(Bits(Quaternion.Inverse(a)) == Bits(Rotations.Inverse(a)), $"Inverse({a})");
+            var v = new Vector3(Part(), Part(), Part());
+            var unit = Quaternion.Normalize(b);
+            var turned = Rotations.Rotate(v, unit);
+            Assert.True(Bits(new Quaternion(Vector3.Transform(v, unit), 0)) == Bits(new Quaternion(turned, 0)), $"Transform({v}, {unit})");
         }
     }
 }
