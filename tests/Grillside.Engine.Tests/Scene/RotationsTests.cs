@@ -17,10 +17,10 @@ public class RotationsTests
         return Quaternion.Normalize(qy * qx * qz);
     }
 
-    // The engine writes out System.Numerics' quaternion arithmetic to keep calls out of the animators'
+    // The engine writes out System.Numerics' rotation and interpolation arithmetic to keep calls out of the animators'
     // frame: poses (and so recorded sessions' digests) depend on it giving the same bits.
     [Fact]
-    public void The_engines_quaternion_arithmetic_gives_System_Numerics_bits()
+    public void The_engines_rotation_arithmetic_gives_System_Numerics_bits()
     {
         var random = new Random(7);
         float Angle() => (float)(random.NextDouble() * 1440 - 720);
@@ -40,6 +40,9 @@ public class RotationsTests
             var unit = Quaternion.Normalize(b);
             var turned = Rotations.Rotate(v, unit);
             Assert.True(Bits(new Quaternion(Vector3.Transform(v, unit), 0)) == Bits(new Quaternion(turned, 0)), $"Transform({v}, {unit})");
+            var w = new Vector3(Part(), Part(), Part());
+            float t = (float)random.NextDouble();
+            Assert.True(Bits(new Quaternion(Vector3.Lerp(v, w, t), 0)) == Bits(new Quaternion(Grillside.Engine.Render.AnimationTrack.Lerp(v, w, t), 0)), $"Lerp({v}, {w}, {t})");
         }
     }
 }
