@@ -2,9 +2,10 @@ using System.Globalization;
 
 namespace Grillside.Bench;
 
-/// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling, which bench, and whether the level bench prints its timeline.</summary>
+/// <summary>Bench parameters: frames measured per loop, props in the scene, window size in pixels, multisampling, which bench, whether the level bench prints its timeline, and the file it writes every frame of the level into (CSV), if any.</summary>
 internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Width = 1280, int Height = 720, bool Msaa = true,
-    bool Kitchen = false, bool BareWindow = false, bool Level = false, bool Recording = false, bool Timeline = false)
+    bool Kitchen = false, bool BareWindow = false, bool Level = false, bool Recording = false, bool Timeline = false,
+    string? Csv = null)
 {
     /// <summary>Frames drawn by each loop before measuring.</summary>
     public const int WarmupFrames = 60;
@@ -30,7 +31,8 @@ internal sealed record BenchSettings(int Frames = 600, int Meshes = 300, int Wid
                 "--level" => s with { Level = true },
                 "--recording" => s with { Recording = true },
                 "--timeline" => s with { Timeline = true },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --level, --bare-window, --recording, --timeline)"),
+                "--csv" => s with { Csv = args[++i] },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (use --frames N, --meshes N, --width N, --height N, --no-msaa, --kitchen, --level, --bare-window, --recording, --timeline, --csv FILE)"),
             };
         }
         return s;

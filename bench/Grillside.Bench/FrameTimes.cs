@@ -23,6 +23,8 @@ internal sealed class FrameTimes(string name)
 
     public double P99 => FrameTimeWindow.Percentile(_ms, 0.99);
 
+    public double Min => _ms.Count == 0 ? 0 : _ms.Min();
+
     public double Max => _ms.Count == 0 ? 0 : _ms.Max();
 
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();

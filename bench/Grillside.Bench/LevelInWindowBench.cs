@@ -1,4 +1,5 @@
 using System.Globalization;
+using Grillside.Desktop.Overlay;
 using Grillside.Desktop.Rendering;
 using Grillside.Scene.Autoplay;
 
@@ -20,6 +21,13 @@ internal static class LevelInWindowBench
 
     /// <summary>Slowest single frames listed per loop.</summary>
     private const int SlowestListed = 8;
+
+    /// <summary>Slowest game frames whose time is taken apart.</summary>
+    private const int SlowestDetailed = 16;
+
+    /// <summary>Reloads of the scene measured after the level, and the frames drawn after each (its warm-up uploads have done in far fewer).</summary>
+    private const int ReloadsMeasured = 12;
+    private const int FramesBetweenReloads = 90;
 
     /// <summary>Game seconds per row of the timeline.</summary>
     private const double TimelineSpan = 2.0;
@@ -56,7 +64,8 @@ internal static class LevelInWindowBench
             int uploads = Uploads(renderer);
             double ms = game.DrawFrame();
             if (world.Scenes.LoadCount != loads) phase = LevelPhase.SceneLoad;
-            gameFrames.Add(new LevelFrame(ms, at, phase, renderer.LastDrawCount, renderer.Scene.LastTriangleCount, Uploads(renderer) - uploads));
+            gameFrames.Add(new LevelFrame(ms, at, phase, renderer.LastDrawCount, renderer.Scene.LastTriangleCount, Uploads(renderer) - uploads,
+                game.LastPhases));
             bytes += game.LastAllocated;
             if (game.LastAllocated > 0)
             {
@@ -89,10 +98,16 @@ internal static class LevelInWindowBench
         Console.WriteLine();
         Console.WriteLine(string.Format(Inv, "slowest floor frames: {0}", floorFrames.SlowestLine(SlowestListed)));
         Console.WriteLine();
+        SlowestTable(gameFrames);
+        foreach (var load in gameFrames.Frames.Where(f => f.Phase == LevelPhase.SceneLoad))
+            Console.WriteLine(string.Format(Inv, "the level's own load frame, at {0:0.00} s: {1:0.0} ms, {2:0.00} times the level's median ({3}; {4} draws, {5} triangles)",
+                load.At, load.Ms, load.Ms / gameTimes.Median, load.Phases, load.Draws, load.Triangles));
+        Reloads(kitchen, game);
         string uploadLine = gameFrames.UploadLine();
         Console.WriteLine(string.Format(Inv, "game frames that uploaded meshes or textures: {0}", uploadLine.Length == 0 ? "none" : uploadLine));
         Console.WriteLine();
         if (settings.Timeline) Timeline(gameFrames, floorFrames);
+        if (settings.Csv is { } csv) WriteCsv(csv, gameFrames, floorFrames);
         largest.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
         string top = string.Join(", ", largest.Take(4).Select(l => string.Format(Inv, "{0:0.0} KB at {1:0.00} s ({2})", l.Bytes / 1024.0, l.At, l.Phase)));
         Console.WriteLine(string.Format(Inv, "game frames: {0:0.0} B allocated per frame on average, {1} of {2} frames allocated, the largest {3}; " +
@@ -131,6 +146,68 @@ internal static class LevelInWindowBench
                 phase, from, to, g.Count, g.Median, g.P99, g.Max, f.Median, f.P99, f.Max, f.Count == 0 ? 0 : g.Median / f.Median));
         }
         Console.WriteLine();
+    }
+
+    /// <summary>
+    /// The frame that loads the scene again, measured several times over (a level has one): the scene is
+    /// loaded as the level's end loads it, and the frames after it are drawn until the next load, so each
+    /// load meets the renderer as a level's start does. Its time against the frames around it, taken apart.
+    /// </summary>
+    private static void Reloads(LiveKitchen kitchen, LiveHostLoop game)
+    {
+        var loads = new FrameTimes("scene reload frame");
+        var after = new FrameTimes("the frames after it");
+        var phases = new List<FramePhases>();
+        var afterPhases = new List<FramePhases>();
+        for (int i = 0; i < ReloadsMeasured; i++)
+        {
+            kitchen.World.Scenes.Load(Grillside.Scene.KitchenScene.Index);
+            loads.Add(game.DrawFrame());
+            phases.Add(game.LastPhases);
+            for (int f = 0; f < FramesBetweenReloads; f++)
+            {
+                after.Add(game.DrawFrame());
+                afterPhases.Add(game.LastPhases);
+            }
+        }
+        static double Median(List<FramePhases> of, Func<FramePhases, double> part) => FrameTimeWindow.Percentile(of.Select(part), 0.5);
+        Console.WriteLine(string.Format(Inv, "the scene's reload frame, {0} reloads at the menu after the level ({1} frames drawn after each): median {2:0.0} ms (min {3:0.0}, max {4:0.0}), " +
+            "{5:0.00} times the frames after it (median {6:0.0} ms); its median engine {7:0.0}, draw {8:0.0}, after {9:0.0}, swap {10:0.0} ms " +
+            "(the frames after it: {13:0.0}, {14:0.0}, {15:0.0}, {16:0.0} ms); {11} collections, {12} methods compiled in them",
+            ReloadsMeasured, FramesBetweenReloads, loads.Median, loads.Min, loads.Max, loads.Median / after.Median, after.Median,
+            Median(phases, p => p.Engine), Median(phases, p => p.Draw), Median(phases, p => p.After), Median(phases, p => p.Swap),
+            phases.Sum(p => p.Collections), phases.Sum(p => p.Compiled),
+            Median(afterPhases, p => p.Engine), Median(afterPhases, p => p.Draw), Median(afterPhases, p => p.After), Median(afterPhases, p => p.Swap)));
+        Console.WriteLine();
+    }
+
+    /// <summary>Where the slowest game frames spent their time, and what else fell into them.</summary>
+    private static void SlowestTable(LevelFrames game)
+    {
+        Console.WriteLine("| slowest game frames | game s | phase | engine ms | draw ms | after ms | swap ms | collections | methods compiled (ms) | draws | triangles |");
+        Console.WriteLine("| ---: | ---: | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var f in game.Slowest(SlowestDetailed))
+        {
+            var p = f.Phases ?? default;
+            Console.WriteLine(string.Format(Inv, "| {0:0.0} | {1:0.00} | {2} | {3:0.0} | {4:0.0} | {5:0.0} | {6:0.0} | {7} | {8} ({9:0.0}) | {10} | {11} |",
+                f.Ms, f.At, f.Phase, p.Engine, p.Draw, p.After, p.Swap, p.Collections, p.Compiled, p.CompileMs, f.Draws, f.Triangles));
+        }
+        Console.WriteLine();
+    }
+
+    /// <summary>Every frame of the level, the game's and the floor's in turn, for a closer look than the tables give.</summary>
+    private static void WriteCsv(string path, LevelFrames game, LevelFrames floor)
+    {
+        using var w = new StreamWriter(path);
+        w.WriteLine("frame,game_s,phase,game_ms,floor_ms,engine_ms,draw_ms,after_ms,swap_ms,collections,compiled,compile_ms,draws,triangles,uploads");
+        for (int i = 0; i < game.Frames.Count; i++)
+        {
+            var f = game.Frames[i];
+            var p = f.Phases ?? default;
+            w.WriteLine(string.Format(Inv, "{0},{1:0.000},{2},{3:0.000},{4:0.000},{5:0.000},{6:0.000},{7:0.000},{8:0.000},{9},{10},{11:0.000},{12},{13},{14}",
+                i, f.At, f.Phase, f.Ms, i < floor.Frames.Count ? floor.Frames[i].Ms : 0, p.Engine, p.Draw, p.After, p.Swap, p.Collections,
+                p.Compiled, p.CompileMs, f.Draws, f.Triangles, f.Uploads));
+        }
     }
 
     private static void Timeline(LevelFrames game, LevelFrames floor)

@@ -17,7 +17,16 @@ public static class OperationInvoker
     {
         var method = Find(component.GetType(), operation);
         if (method is null) return false;
+        // A parameterless operation that returns nothing is called through a delegate bound to the
+        // component: reflection's own invoke builds and compiles a stub for each method it calls
+        // (in a fresh process every delayed call and completion of a level paid for one), a delegate
+        // calls the method's code as it is. Exceptions leave the operation as they are thrown.
         var parameters = method.GetParameters();
+        if (parameters.Length == 0 && method.ReturnType == typeof(void))
+        {
+            method.CreateDelegate<Action>(component)();
+            return true;
+        }
         object?[]? args = parameters.Length == 0 ? null : [argument];
         try
         {

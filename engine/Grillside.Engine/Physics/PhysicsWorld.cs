@@ -39,7 +39,25 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(World world) => _world = world;
 
-    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            _surroundings++;
+        }
+    }
+
+    private Vector3 _gravity = new(0, -9.81f, 0);
+
+    // What a body's step depends on besides the body itself: the gravity and the static world (which
+    // colliders, in which boxes). Moves on whenever either changes, which wakes every sleeping body.
+    private long _surroundings;
+    private readonly List<Collider> _lastStatics = new();
+    private readonly ValueList<OrientedBox> _lastStaticBoxes = new(8);
+    // Set once a body moved in this pass: a static collider under it moved with it.
+    private bool _staticsMayHaveMoved;
 
     /// <summary>Steps run since the world was created.</summary>
     public long StepCount { get; private set; }
@@ -137,14 +155,26 @@ public sealed class PhysicsWorld
                 c.WorldBox();
                 _staticBoxes.Add(new PlacedBox { Reach = c.WorldReach });
             }
+        NoteStatics();
         foreach (var col in colliders)
         {
             var body = col.Body;
             if (body is null || body.IsKinematic || !body.IsLive) continue;
             if (!body.UseGravity && body.Velocity == Vector3.Zero) continue;
+            var o = col.GameObject;
+            if (body.Sleep.Asleep && body.Sleep.By == col)
+            {
+                if (_staticsMayHaveMoved) NoteStatics();
+                if (StillAsleep(col, body, o)) continue;
+            }
+            body.Sleep.Asleep = false;
+            var startPosition = o.LocalPosition;
+            var startRotation = o.LocalRotation;
+            var startVelocity = body.Velocity;
+            float startToppled = body.Toppled;
+            bool startResting = body.IsResting;
             var v = body.Velocity;
             if (body.UseGravity) v += Gravity * FixedStep;
-            var o = col.GameObject;
             o.Position += v * FixedStep;
             body.IsResting = false;
             if (!col.IsTrigger)
@@ -173,10 +203,56 @@ public sealed class PhysicsWorld
                     }
                 }
             }
-            body.Velocity = v;
+            body.StepVelocity(v);
             // Once a body starts to tip on landing it goes on tipping, also while it drops the little its turn frees.
             if (body.IsResting || body.Toppled > 0) Topple(body, o);
+            if (Bits.Same(o.LocalPosition, startPosition) && Bits.Same(o.LocalRotation, startRotation) && Bits.Same(v, startVelocity)
+                && Bits.Same(body.Toppled, startToppled) && body.IsResting == startResting)
+                FallAsleep(col, body, o);
+            else
+                _staticsMayHaveMoved = true;
         }
+        _staticsMayHaveMoved = false;
+    }
+
+    /// <summary>Moves <see cref="_surroundings"/> on if the static colliders or their boxes are not the ones noted last.</summary>
+    private void NoteStatics()
+    {
+        var statics = _statics;
+        bool same = statics.Count == _lastStatics.Count;
+        for (int i = 0; same && i < statics.Count; i++)
+            same = ReferenceEquals(statics[i], _lastStatics[i]) && statics[i].WorldBox() == _lastStaticBoxes[i];
+        _staticsMayHaveMoved = false;
+        if (same) return;
+        _lastStatics.Clear();
+        _lastStaticBoxes.Clear();
+        foreach (var c in statics)
+        {
+            _lastStatics.Add(c);
+            _lastStaticBoxes.Add(c.WorldBox());
+        }
+        _surroundings++;
+    }
+
+    /// <summary>The body's step left it exactly as it found it: while nothing it depends on changes,
+    /// every further step would do the same.</summary>
+    private void FallAsleep(Collider col, Rigidbody body, GameObject o)
+    {
+        ref var sleep = ref body.Sleep;
+        sleep.Asleep = true;
+        sleep.By = col;
+        sleep.PoseVersion = o.PoseVersion;
+        sleep.Changes = body.Changes;
+        sleep.Surroundings = _surroundings;
+        sleep.Trigger = col.IsTrigger;
+        sleep.Box = col.WorldBox();
+    }
+
+    private bool StillAsleep(Collider col, Rigidbody body, GameObject o)
+    {
+        ref var sleep = ref body.Sleep;
+        return sleep.Changes == body.Changes && sleep.Surroundings == _surroundings && sleep.Trigger == col.IsTrigger
+            && sleep.PoseVersion == o.PoseVersion && col.WorldBox() == sleep.Box;
     }
 
     private static void Topple(Rigidbody body, GameObject o)

@@ -147,7 +147,8 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
 
     /// <summary>
     /// Once the camera has stood still for <see cref="StillFramesToTrim"/> frames, the batches draw only the
-    /// triangles it may see (<see cref="VisibleTriangles"/>); the frame it moves again, they draw all of them.
+    /// triangles it may see (<see cref="VisibleTriangles"/>), and at once at a view they were trimmed for before
+    /// (<see cref="TrimMemory"/>); the frame it moves again, they draw all of them.
     /// </summary>
     private void TrimToStillView(in ViewFrustum view, Vector3 eye)
     {
@@ -161,9 +162,10 @@ internal sealed class DrawList(MeshCache meshes, bool merge = true, bool bake = 
         }
         foreach (var batch in _batcher.Batches)
         {
-            if (!batch.Valid) continue;
-            if (_stillFrames < StillFramesToTrim) batch.ShowAll();
-            else if (batch.TrimmedFor != _viewVersion) batch.TrimTo(view, eye, _viewVersion);
+            if (!batch.Valid || batch.TrimmedFor == _viewVersion) continue;
+            // A view the camera stood at before is trimmed at once, as it was then: only its indices are written.
+            if (_stillFrames < StillFramesToTrim && !batch.TryTrimAsBefore(view, eye, _viewVersion)) batch.ShowAll();
+            else if (_stillFrames >= StillFramesToTrim) batch.TrimTo(view, eye, _viewVersion);
         }
     }
 

@@ -16,10 +16,10 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     private const int IndexBuffer = 6;
 
     private ushort[] _kept = [];
-    private ushort[] _sorted = [];
     private float[] _keys = [];
     private int[] _order = [];
     private int[] _triangles = [];
+    private TrimMemory? _trims;
 
     public Grillside.Engine.Render.Material Material { get; } = material;
 
@@ -76,7 +76,8 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         if (retired.Baked != bake || (bake && retired.BakedUnlit != Material.Unlit) || !MergedGeometry.IsMadeOf(retired._made, Members)) return false;
         retired.ShowAll();
         Gpu.Dispose();
-        (Gpu, _made, _triangles, _kept, _sorted, _keys, _order) = (retired.Gpu, retired._made, retired._triangles, retired._kept, retired._sorted, retired._keys, retired._order);
+        (Gpu, _made, _triangles, _kept, _keys, _order, _trims) =
+            (retired.Gpu, retired._made, retired._triangles, retired._kept, retired._keys, retired._order, retired._trims);
         (Center, Radius, Baked, BakedUnlit) = (retired.Center, retired.Radius, retired.Baked, retired.BakedUnlit);
         retired.Gpu = GpuMesh.Empty;
         retired._made = [];
@@ -116,9 +117,9 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         int most = 0;
         foreach (int triangles in _triangles) most = Math.Max(most, triangles);
         _kept = new ushort[most * 3];
-        _sorted = new ushort[most * 3];
         _keys = new float[most];
         _order = new int[most];
+        _trims = new TrimMemory(_triangles.Length, most * 3);
         TrimmedFor = -1;
         Baked = merged.Baked;
         BakedUnlit = merged.Unlit;
@@ -131,17 +132,38 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
     /// </summary>
     public void TrimTo(in ViewFrustum view, Vector3 eye, long version)
     {
+        if (TryTrimAsBefore(view, eye, version)) return;
         var chunks = Gpu.Chunks;
+        var (remembered, counts) = _trims!.Remember(view, eye);
         for (int c = 0; c < chunks.Length; c++)
         {
             var all = AllIndices(c);
             var positions = chunks[c].VerticesAs<Vector3>();
             int kept = VisibleTriangles.Keep(positions, all, _kept, view, eye);
-            VisibleTriangles.SortNearestFirst(positions, _kept.AsSpan(0, kept), _keys, _order, _sorted, eye);
-            if (kept > 0) Raylib.UpdateMeshBuffer(chunks[c], IndexBuffer, new ReadOnlySpan<ushort>(_sorted, 0, kept), 0);
-            chunks[c].TriangleCount = kept / 3;
+            VisibleTriangles.SortNearestFirst(positions, _kept.AsSpan(0, kept), _keys, _order, remembered[c], eye);
+            counts[c] = kept;
+            Show(c, remembered[c], kept);
         }
         TrimmedFor = version;
+    }
+
+    /// <summary>
+    /// Trims to a view the camera stood at before, as it was trimmed then (only the index buffers are written):
+    /// true then, false when that view and eye were not trimmed before.
+    /// </summary>
+    public bool TryTrimAsBefore(in ViewFrustum view, Vector3 eye, long version)
+    {
+        if (_trims is null || !_trims.TryFind(view, eye, out var remembered, out var counts)) return false;
+        for (int c = 0; c < Gpu.Chunks.Length; c++) Show(c, remembered[c], counts[c]);
+        TrimmedFor = version;
+        return true;
+    }
+
+    private void Show(int chunk, ushort[] indices, int count)
+    {
+        var chunks = Gpu.Chunks;
+        if (count > 0) Raylib.UpdateMeshBuffer(chunks[chunk], IndexBuffer, new ReadOnlySpan<ushort>(indices, 0, count), 0);
+        chunks[chunk].TriangleCount = count / 3;
     }
 
     /// <summary>Draws every triangle again (the camera moved).</summary>

@@ -22,7 +22,8 @@ namespace Grillside.Desktop.Tests.Window;
 /// and no batch breaks in play (each merge of the stall's batches allocated megabytes). Nor is anything
 /// uploaded in it: what a level shows only later (its drink, the tile's next icon) was uploaded ahead in
 /// the first, a little each frame, so no frame of play stalls on an upload. And the load's frame draws
-/// what it merged once, through its batches, not a second time renderer by renderer.
+/// what it merged once, through its batches, not a second time renderer by renderer; and since the menu's
+/// view was trimmed in the first level, its batches draw only what that view may show from the load on.
 /// </summary>
 [LongRunning(45)]
 [Collection(AloneInProcess.Name)]
@@ -58,7 +59,7 @@ public sealed class WindowFrameAllocationTests : IDisposable
             drawEnd = GC.GetAllocatedBytesForCurrentThread();
         };
 
-        int steady = 0, merges = 0, uploads = 0, loadDraws = -1, afterLoadDraws = -1;
+        int steady = 0, merges = 0, uploads = 0, loadDraws = -1, afterLoadDraws = -1, loadBatched = -1, settledBatched = -1, sinceLoad = -1;
         long allocated = 0;
         var offenders = new List<string>();
         for (int frames = 0; !world.QuitRequested && frames < 400 * 20; frames++)
@@ -74,8 +75,15 @@ public sealed class WindowFrameAllocationTests : IDisposable
             if (player.LevelsCompleted == 1 && afterLoadDraws < 0)
             {
                 if (loadDraws >= 0) afterLoadDraws = renderer.LastDrawCount;
-                else if (world.Scenes.LoadCount != loads) loadDraws = renderer.LastDrawCount;
+                else if (world.Scenes.LoadCount != loads)
+                {
+                    loadDraws = renderer.LastDrawCount;
+                    loadBatched = BatchedTriangles(renderer);
+                    sinceLoad = 0;
+                }
             }
+            // By then the still camera's batches are trimmed whichever way.
+            if (sinceLoad >= 0 && ++sinceLoad == DrawList.StillFramesToTrim + 2) settledBatched = BatchedTriangles(renderer);
             if (player.LevelsCompleted < 1)
             {
                 merges = renderer.Scene.List.Batcher.RebuildCount;
@@ -93,5 +101,16 @@ public sealed class WindowFrameAllocationTests : IDisposable
         Assert.Equal(merges, renderer.Scene.List.Batcher.RebuildCount);
         Assert.Equal(uploads, renderer.Meshes.UploadCount + renderer.Textures.LoadCount);
         Assert.True(loadDraws > 0 && loadDraws <= afterLoadDraws, $"the second level's load drew {loadDraws} times, the frame after it {afterLoadDraws}");
+        Assert.True(settledBatched > 0 && loadBatched == settledBatched,
+            $"the second level's load drew {loadBatched} triangles through its batches, the still menu a few frames later {settledBatched}");
+    }
+
+    private static int BatchedTriangles(FrameRenderer renderer)
+    {
+        int triangles = 0;
+        foreach (var batch in renderer.Scene.List.Batcher.Batches)
+            if (batch.Valid)
+                foreach (var chunk in batch.Gpu.Chunks) triangles += chunk.TriangleCount;
+        return triangles;
     }
 }
