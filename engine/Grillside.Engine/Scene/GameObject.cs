@@ -232,7 +232,7 @@ public sealed class GameObject
         {
             var parent = Parent;
             _worldPosition = parent.TransformPoint(poses.Positions[i]);
-            _worldRotation = Quaternion.Normalize(parent.Rotation * poses.Rotations[i]);
+            _worldRotation = Rotations.Normalize(Rotations.Multiply(parent.Rotation, poses.Rotations[i]));
             _lossyScale = parent.LossyScale * poses.Scales[i];
         }
         poses.States[i].Stale &= unchecked((byte)~PoseState.PoseStale);
@@ -402,7 +402,9 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Over the list's array: compiled ahead of time, a list's enumerator is two calls into the
+        // framework per component, and game code asks for components every frame.
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_components))
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
