@@ -200,7 +200,7 @@ public sealed class World
             Pointer.BeginStep();
             try
             {
-                foreach (var c in CollectLiveComponents(fixedStep: true)) if (c.Started) RunHook(c, Hook.FixedUpdate);
+                foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(CollectLiveComponents(fixedStep: true))) if (c.Started) RunHook(c, Hook.FixedUpdate);
                 Physics.Simulate();
             }
             finally { Pointer.EndStep(); }
@@ -212,7 +212,8 @@ public sealed class World
         Ui.UpdateStates(Pointer);
         Ui.EndInput();
 
-        foreach (var c in CollectLiveComponents(fixedStep: false)) if (c.Started) RunHook(c, Hook.Update);
+        // Over the snapshot's array (see CollectLiveComponents): a list's enumerator is two calls into the framework per component.
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(CollectLiveComponents(fixedStep: false))) if (c.Started) RunHook(c, Hook.Update);
         Motions.Advance(Time.Delta);
         Calls.RunDue();
         Routines.RunTimed();

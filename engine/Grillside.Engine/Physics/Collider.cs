@@ -48,7 +48,7 @@ public abstract class Collider : Component
         var s = o.LossyScale;
         var half = size * 0.5f * new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
         _box = new OrientedBox(o.TransformPoint(center),
-            Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot), Vector3.Transform(Vector3.UnitZ, rot), half);
+            Rotations.Rotate(Vector3.UnitX, rot), Rotations.Rotate(Vector3.UnitY, rot), Rotations.Rotate(Vector3.UnitZ, rot), half);
         _boxReach = half.Length();
         _boxCenter = center;
         _boxSize = size;

@@ -27,6 +27,19 @@ public sealed class AnimationTrack
         return (position, euler);
     }
 
+    // Vector3.Lerp's arithmetic, a fused multiply-add where the processor has one (as System.Numerics'
+    // estimate picks it), so the same bits (RotationsTests compares them). Every bone of every animator
+    // is sampled every frame, and compiled ahead of time Vector3.Lerp is a call into another assembly.
+    private static readonly bool Fused = System.Runtime.Intrinsics.X86.Fma.IsSupported || System.Runtime.Intrinsics.Arm.AdvSimd.IsSupported;
+
+    internal static Vector3 Lerp(Vector3 a, Vector3 b, float t)
+    {
+        float u = 1f - t;
+        return Fused
+            ? new Vector3(MathF.FusedMultiplyAdd(a.X, u, b.X * t), MathF.FusedMultiplyAdd(a.Y, u, b.Y * t), MathF.FusedMultiplyAdd(a.Z, u, b.Z * t))
+            : new Vector3(a.X * u + b.X * t, a.Y * u + b.Y * t, a.Z * u + b.Z * t);
+    }
+
     internal void Sample(float time, out Vector3 position, out Vector3 euler)
     {
         var keys = _keys;
@@ -48,8 +61,8 @@ public sealed class AnimationTrack
             ref readonly var a = ref keys[i - 1];
             float t = b.Time > a.Time ? (time - a.Time) / (b.Time - a.Time) : 1f;
             t = t * t * (3f - 2f * t);
-            position = Vector3.Lerp(a.Position, b.Position, t);
-            euler = Vector3.Lerp(a.Euler, b.Euler, t);
+            position = Lerp(a.Position, b.Position, t);
+            euler = Lerp(a.Euler, b.Euler, t);
             return;
         }
         position = keys[^1].Position;

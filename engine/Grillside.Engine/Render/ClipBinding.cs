@@ -28,6 +28,9 @@ internal sealed class ClipBinding
         _hasRotation = new bool[n];
     }
 
+    // Vector3's != (the same comparisons), which compiled ahead of time is a call into another assembly.
+    private static bool Differ(Vector3 a, Vector3 b) => a.X != b.X || a.Y != b.Y || a.Z != b.Z;
+
     /// <summary>Poses the bones under <paramref name="root"/> as <see cref="AnimationClip.Pose"/> does.</summary>
     public void Pose(GameObject root, float seconds)
     {
@@ -43,15 +46,17 @@ internal sealed class ClipBinding
             var bone = _bones[i];
             if (bone is null) continue;
             tracks[i].Sample(seconds, out var position, out var euler);
-            if (!_hasRotation[i] || _euler[i] != euler)
+            if (!_hasRotation[i] || Differ(_euler[i], euler))
             {
                 _rotation[i] = Rotations.FromEuler(euler);
                 _euler[i] = euler;
                 _hasRotation[i] = true;
             }
             // A pose written again unchanged would only make the world poses below be worked out again.
-            if (bone.LocalPosition != position) bone.LocalPosition = position;
-            if (bone.LocalRotation != _rotation[i]) bone.LocalRotation = _rotation[i];
+            if (Differ(bone.LocalPosition, position)) bone.LocalPosition = position;
+            var rotation = _rotation[i];
+            var local = bone.LocalRotation;
+            if (local.X != rotation.X || local.Y != rotation.Y || local.Z != rotation.Z || local.W != rotation.W) bone.LocalRotation = rotation;
         }
     }
 }

@@ -232,7 +232,7 @@ public sealed class GameObject
         {
             var parent = Parent;
             _worldPosition = parent.TransformPoint(poses.Positions[i]);
-            _worldRotation = Quaternion.Normalize(parent.Rotation * poses.Rotations[i]);
+            _worldRotation = Rotations.Normalize(Rotations.Multiply(parent.Rotation, poses.Rotations[i]));
             _lossyScale = parent.LossyScale * poses.Scales[i];
         }
         poses.States[i].Stale &= unchecked((byte)~PoseState.PoseStale);
@@ -279,12 +279,12 @@ public sealed class GameObject
     }
 
     /// <summary>A point in this object's local space brought into world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    public Vector3 TransformPoint(Vector3 local) => Position + Rotations.Rotate(local * LossyScale, Rotation);
 
     /// <summary>A world point brought into this object's local space. A zero scale axis maps to 0.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var v = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        var v = Rotations.Rotate(world - Position, Rotations.Inverse(Rotation));
         var s = LossyScale;
         return new Vector3(SafeDivide(v.X, s.X), SafeDivide(v.Y, s.Y), SafeDivide(v.Z, s.Z));
     }
@@ -402,7 +402,9 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Over the list's array: compiled ahead of time, a list's enumerator is two calls into the
+        // framework per component, and game code asks for components every frame.
+        foreach (var c in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_components))
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }

@@ -18,11 +18,55 @@ public static class Rotations
     /// <summary>The rotation for Euler angles in degrees (see the type's convention).</summary>
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * DegToRad);
-        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * DegToRad);
-        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * DegToRad);
-        // System.Numerics: a * b applies b first, then a.
-        return Quaternion.Normalize(qy * qx * qz);
+        // Quaternion.CreateFromAxisAngle about each axis: the axis times the sine of the half angle.
+        var (sx, cx) = MathF.SinCos(degrees.X * DegToRad * 0.5f);
+        var (sy, cy) = MathF.SinCos(degrees.Y * DegToRad * 0.5f);
+        var (sz, cz) = MathF.SinCos(degrees.Z * DegToRad * 0.5f);
+        var qx = new Quaternion(sx, 0f * sx, 0f * sx, cx);
+        var qy = new Quaternion(0f * sy, sy, 0f * sy, cy);
+        var qz = new Quaternion(0f * sz, 0f * sz, sz, cz);
+        // a * b applies b first, then a.
+        return Normalize(Multiply(Multiply(qy, qx), qz));
+    }
+
+    // The animators turn every bone every frame through FromEuler, and the world poses and collider
+    // boxes of whatever moves are worked out again each time it moves. Compiled ahead of time, each call
+    // into System.Numerics' quaternion operations is a call across assemblies that is not inlined; the
+    // ones below do the same arithmetic in the same order, so they give the same bits
+    // (RotationsTests compares them with System.Numerics).
+
+    /// <summary><paramref name="a"/> * <paramref name="b"/> as System.Numerics works it out: <paramref name="b"/> turned by <paramref name="a"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Quaternion Multiply(Quaternion a, Quaternion b)
+    {
+        float x = b.X * a.W, y = b.Y * a.W, z = b.Z * a.W, w = b.W * a.W;
+        x += b.W * a.X; y -= b.Z * a.X; z += b.Y * a.X; w -= b.X * a.X;
+        x += b.Z * a.Y; y += b.W * a.Y; z -= b.X * a.Y; w -= b.Y * a.Y;
+        x -= b.Y * a.Z; y += b.X * a.Z; z += b.W * a.Z; w -= b.Z * a.Z;
+        return new Quaternion(x, y, z, w);
+    }
+
+    /// <summary>Vector3.Transform(<paramref name="v"/>, <paramref name="q"/>)'s arithmetic: <paramref name="q"/> · (<paramref name="v"/>, 1) · <paramref name="q"/>'s conjugate.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Vector3 Rotate(Vector3 v, Quaternion q)
+    {
+        var r = Multiply(q, Multiply(new Quaternion(v, 1f), new Quaternion(-q.X, -q.Y, -q.Z, q.W)));
+        return new Vector3(r.X, r.Y, r.Z);
+    }
+
+    /// <summary>Quaternion.Inverse's arithmetic.</summary>
+    internal static Quaternion Inverse(Quaternion q)
+    {
+        float lengthSquared = (q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W);
+        return new Quaternion(-q.X / lengthSquared, -q.Y / lengthSquared, -q.Z / lengthSquared, q.W / lengthSquared);
+    }
+
+    /// <summary>Quaternion.Normalize's arithmetic.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static Quaternion Normalize(Quaternion q)
+    {
+        float length = MathF.Sqrt((q.X * q.X + q.Y * q.Y) + (q.Z * q.Z + q.W * q.W));
+        return new Quaternion(q.X / length, q.Y / length, q.Z / length, q.W / length);
     }
 
     /// <summary>Euler angles in degrees, each in [0, 360), of a rotation (pitch kept in [−90, 90] before wrapping).</summary>

@@ -17,6 +17,8 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 
     private readonly DrawList _list = new(meshes, merge, surface.CanBake);
 
+    private readonly MeshDrawer _drawer = new();
+
     public DrawList List => _list;
 
     /// <summary>Meshes drawn in the last frame (chunks count one each).</summary>
@@ -64,6 +66,8 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Grillside.Engine.Render.Material? last = null;
         bool lastBaked = false;
         Raylib_cs.Material material = default;
+        // Merged, the draws share their GL state (MeshDrawer); the naive mode, kept for comparisons, draws as raylib does.
+        if (merge) _drawer.Begin();
         foreach (var item in items)
         {
             // Set up once per run of equal materials (nearest-first order keeps batches of one material together).
@@ -87,11 +91,13 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
             {
                 // A merged chunk trimmed to the still camera's view may have nothing left to show.
                 if (chunk.TriangleCount == 0) continue;
-                Raylib.DrawMesh(chunk, material, item.Transform);
+                if (merge) _drawer.Draw(chunk, material, item.Transform);
+                else Raylib.DrawMesh(chunk, material, item.Transform);
                 _triangles += chunk.TriangleCount;
                 draws++;
             }
         }
+        _drawer.End();
         return draws;
     }
 
