@@ -48,7 +48,8 @@ dotnet build "$work/host/Grillside.Desktop" -c Release -nologo -v quiet >/dev/nu
 now_headless=$root/bench/Grillside.Bench.Headless/bin/Release/net10.0/Grillside.Bench.Headless.dll
 base_headless=$work/bench/Grillside.Bench.Headless/bin/Release/net10.0/Grillside.Bench.Headless.dll
 # The game ships its code compiled ahead of time (ReadyToRun); the headless levels run that form too,
-# and the plain build the tests run.
+# and the plain Release build the tests run (whose engine, game and scene are precompiled the same way,
+# the bench's own code not).
 rid=$(dotnet msbuild host/Grillside.Desktop -getProperty:RuntimeIdentifier -nologo | tr -d '[:space:]')
 r2r() { dotnet publish "$1" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$2" -nologo -v quiet >/dev/null 2>&1; }
 now_r2r=""; base_r2r=""
@@ -60,7 +61,7 @@ speed() { sed -n 's/.*median \([0-9]*\).*/\1/p'; }
 echo "## Whole levels headless (autoplayer, 60 frames per second), alternating base and now"
 echo
 echo "A fresh process's first level (\`level 1 0\`), one per process, as the game ships (ReadyToRun) and as"
-echo "the tests run it (JIT); then warm levels (\`level 10\`: ten after twelve warm-up levels). Game s per wall s."
+echo "the tests run it (the plain Release build); then warm levels (\`level 10\`: ten after twelve warm-up levels). Game s per wall s."
 echo
 fresh=${quick:+3}
 fresh=${fresh:-7}
@@ -88,7 +89,7 @@ lv() { awk -v k="$1" '$1 == k { print $2 }' "$work/levels" | median; }
 for form in r2r jit; do
   n=$(lv "now-$form"); b=$(lv "base-$form")
   [ -n "$n" ] || continue
-  label="ReadyToRun, as the game ships"; [ "$form" = jit ] && label="JIT, as the tests run"
+  label="ReadyToRun, as the game ships"; [ "$form" = jit ] && label="the Release build, as the tests run"
   row "| a fresh process's first level headless, $label (median of $fresh) | $n | base $b | | at least 1,000 |"
 done
 row "| warm levels headless (median of two runs' medians) | $(lv now-warm) | base $(lv base-warm) | | at least 2,000 |"
