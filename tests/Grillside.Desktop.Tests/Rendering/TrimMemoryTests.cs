@@ -13,7 +13,7 @@ public sealed class TrimMemoryTests
     [Fact]
     public void A_trim_is_found_for_its_own_view_and_eye_only()
     {
-        var memory = new TrimMemory(chunks: 2, mostIndices: 6);
+        var memory = new TrimMemory([3, 6]);
         var eye = new Vector3(1, 2, 3);
         var (indices, counts) = memory.Remember(ViewFrom(eye), eye);
         counts[0] = 3;
@@ -30,7 +30,7 @@ public sealed class TrimMemoryTests
     [Fact]
     public void A_full_memory_gives_the_view_used_longest_ago_for_a_new_one_and_keeps_its_buffers()
     {
-        var memory = new TrimMemory(chunks: 1, mostIndices: 3);
+        var memory = new TrimMemory([3]);
         var eyes = Enumerable.Range(0, TrimMemory.Views).Select(i => new Vector3(i, 0, 0)).ToArray();
         var buffers = eyes.Select(e => memory.Remember(ViewFrom(e), e).Indices).ToArray();
         // The first view is used again, so the second is now the one used longest ago.
