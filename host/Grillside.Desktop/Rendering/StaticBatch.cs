@@ -122,7 +122,7 @@ internal sealed class StaticBatch(Grillside.Engine.Render.Material material) : I
         _kept = new ushort[most * 3];
         _keys = new float[most];
         _order = new int[most];
-        _trims = new TrimMemory(_triangles.Length, most * 3);
+        _trims = new TrimMemory(Array.ConvertAll(_triangles, t => t * 3));
         TrimmedFor = -1;
         Baked = merged.Baked;
         BakedUnlit = merged.Unlit;

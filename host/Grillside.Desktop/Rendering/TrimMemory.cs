@@ -8,9 +8,10 @@ namespace Grillside.Desktop.Rendering;
 /// shows the menu's view again) gets the same triangles at once, without working them out again and
 /// without drawing every triangle in the frames it waits first. What is kept is exactly what the trim
 /// made for that view and eye, so the picture is the same. At most <see cref="Views"/> views are kept;
-/// the one used longest ago makes room, its buffers reused, so once full it allocates nothing.
+/// the one used longest ago makes room, its buffers reused, so once full it allocates nothing. Each chunk's
+/// buffer holds as many indices as the chunk has (<paramref name="chunkIndices"/>).
 /// </summary>
-internal sealed class TrimMemory(int chunks, int mostIndices)
+internal sealed class TrimMemory(int[] chunkIndices)
 {
     /// <summary>Views kept per batch: the menu's and the level's stations, with room to spare.</summary>
     public const int Views = 10;
@@ -41,14 +42,14 @@ internal sealed class TrimMemory(int chunks, int mostIndices)
         return false;
     }
 
-    /// <summary>Room for the trim of a view and eye: each chunk's buffer (as long as its most indices), to fill with its counts.</summary>
+    /// <summary>Room for the trim of a view and eye: each chunk's buffer, to fill with its counts.</summary>
     public (ushort[][] Indices, int[] Counts) Remember(in ViewFrustum view, Vector3 eye)
     {
         Kept? room = null;
         if (_views.Count < Views)
         {
-            room = new Kept(chunks);
-            for (int c = 0; c < chunks; c++) room.Indices[c] = new ushort[mostIndices];
+            room = new Kept(chunkIndices.Length);
+            for (int c = 0; c < chunkIndices.Length; c++) room.Indices[c] = new ushort[chunkIndices[c]];
             _views.Add(room);
         }
         else
