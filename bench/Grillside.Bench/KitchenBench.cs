@@ -1,6 +1,10 @@
 using System.Globalization;
 using Grillside.Game.Platform;
+using Grillside.Desktop.Ads;
 using Grillside.Desktop.Rendering;
+using Grillside.Desktop.Ui;
+using Grillside.Engine.Diagnostics;
+using Grillside.Game.Advertising;
 using Grillside.Engine;
 using Grillside.Engine.Hosting;
 using Grillside.Engine.Resources;
@@ -29,12 +33,18 @@ internal static class KitchenBench
         Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: | --- | ---: |");
         foreach (var (phase, from) in new[] { ("menu", 3.0), ("grilling", 46.0) })
         {
-            var (world, assets) = NewWorld();
+            // The house ads as the game has them: its own ads bootstrap asks them for the bottom banner,
+            // which the game's frame draws over its UI as the host's frame does.
+            var log = new Log();
+            using var houseAds = new HouseAdNetwork(new HouseAdSettings { Seed = 1 }, log);
+            var (world, assets) = NewWorld(houseAds, log);
             var player = phase == "menu" ? null : new Autoplayer(1, 1);
             var kitchen = new LiveKitchen(world, player);
             using var renderer = new FrameRenderer(assets, world.Log);
+            using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);
+            if (renderer.CoverShader is { } coverShader) renderer.OverCover = new AdCover(houseAds.Screen, coverShader);
             using var shaders = new SceneShaders(world.Log);
-            var game = new LiveHostLoop(kitchen, renderer);
+            var game = new LiveHostLoop(kitchen, renderer, afterUi: () => adRenderer.Draw(houseAds.Screen, world.Screen.Size));
             // The renderer runs from the scene's load, as in the game: it merges in its first frame and
             // uploads what the scene shows later over the frames after it, all before the measured
             // frames. Every third frame is drawn, so the run to the phase takes less time.
@@ -63,12 +73,14 @@ internal static class KitchenBench
         }
     }
 
-    /// <summary>A kitchen as a fresh process starts it (the game's statics reset), its scene loaded.</summary>
-    internal static (World World, IAssetSource Assets) NewWorld()
+    /// <summary>A kitchen as a fresh process starts it (the game's statics reset), its scene loaded; with
+    /// <paramref name="ads"/>, the ad network its ads bootstrap finds, as the game's world has.</summary>
+    internal static (World World, IAssetSource Assets) NewWorld(IAdNetwork? ads = null, Log? log = null)
     {
         ProcessState.ResetForNewProcess();
         var assets = new DirectoryAssetSource(RepoAssets());
-        var world = new World(new WorldOptions { Seed = 1, Assets = assets });
+        var world = new World(new WorldOptions { Seed = 1, Assets = assets, Log = log ?? new Log() });
+        if (ads is not null) world.Services.Set(ads);
         world.Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         KitchenScene.Register(world.Scenes);
         world.Scenes.LoadNow(KitchenScene.Index);

@@ -11,9 +11,10 @@ namespace Grillside.Bench;
 /// which stand in for the player's hand, come first and untimed. Each frame also says where its time
 /// went (<see cref="LastPhases"/>): the engine's frame up to its drawing step (a scene's reload runs
 /// there), the drawing, what the engine ran after it, and the swap (where software GL rasterises), with
-/// the collections and first compilations of code that fell into it.
+/// the collections and first compilations of code that fell into it. <c>afterUi</c> draws what the host
+/// draws over the game's UI in the same frame (the house ads' banner).
 /// </summary>
-internal sealed class LiveHostLoop(LiveKitchen kitchen, FrameRenderer renderer, string name = "game frame (engine, 3D, UI)") : IFrameLoop
+internal sealed class LiveHostLoop(LiveKitchen kitchen, FrameRenderer renderer, string name = "game frame (engine, 3D, UI)", Action? afterUi = null) : IFrameLoop
 {
     private Action? _draw;
     private long _drawStart;
@@ -34,6 +35,7 @@ internal sealed class LiveHostLoop(LiveKitchen kitchen, FrameRenderer renderer, 
             _drawStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             renderer.Draw(kitchen.World);
+            afterUi?.Invoke();
             _drawEnd = Stopwatch.GetTimestamp();
         };
         kitchen.BeforeFrame();

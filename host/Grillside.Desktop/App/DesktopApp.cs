@@ -125,6 +125,7 @@ internal sealed class DesktopApp(HostOptions options)
         if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
         var capture = new RaylibScreenCapture(log);
         using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);
+        if (renderer.CoverShader is { } coverShader) renderer.OverCover = new AdCover(houseAds.Screen, coverShader);
         world.Services.Set<IDataFolder>(new DataFolder(paths.DataDirectory));
         IUrlOpener opener = options.LinksFile is { } linksFile ? new RecordingUrlOpener(linksFile, log) : new SystemUrlOpener(log);
         var links = new DesktopApplicationServices(log, opener);

@@ -23,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly SceneWarmup _warmup;
     private readonly CoverShader? _cover;
+    private readonly CoverChain _covers;
     private long _frames;
 
     /// <summary>
@@ -42,6 +43,7 @@ internal sealed class FrameRenderer : IDisposable
         // The naive mode, kept for comparisons, draws the 3D view whole.
         _cover = merge ? new CoverShader(log) : null;
         _ui = new UiRenderer(_textures, _font, _cover);
+        _covers = new CoverChain(_ui);
         _warmup = new SceneWarmup(_meshes, _textures);
     }
 
@@ -53,10 +55,20 @@ internal sealed class FrameRenderer : IDisposable
 
     public UiFont Font => _font;
 
+    /// <summary>The shader of the opaque cover; null in the naive mode, which draws the 3D view whole.</summary>
+    public CoverShader? CoverShader => _cover;
+
+    /// <summary>What the host draws over the UI and covers wholly (the house ads), written into the cover too.</summary>
+    public IOpaqueCover? OverCover
+    {
+        get => _covers.Next;
+        set => _covers.Next = value;
+    }
+
     /// <summary>Draws the 3D view and then the UI (between raylib's BeginDrawing and EndDrawing).</summary>
     public void Draw(World world)
     {
-        _scene.Draw(world, _ui);
+        _scene.Draw(world, _covers);
         _ui.Draw(world);
         _warmup.Step(world);
         if (++_frames % SweepInterval == 0) _meshes.Sweep();
