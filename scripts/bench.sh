@@ -138,14 +138,6 @@ for what in "*MotionAdvance*" "*MotionRequest*" "*KitchenFrame*"; do
 done
 
 bench_dll=bench/Grillside.Bench/bin/Release/net10.0/Grillside.Bench.dll
-# The window bench compiled ahead of time (ReadyToRun) as the game's Release build is: the whole level
-# runs in it, as the game runs its code (a level's first reload otherwise JIT-compiles the engine's and the
-# scene's code the game ships precompiled); the bare window's ReadyToRun floor below starts it too. Kept
-# under bin/ in this tree, so it finds this tree's assets.
-bench_r2r_dir=$root/bench/Grillside.Bench/bin/Release/readytorun
-bench_r2r=""
-if dotnet publish bench/Grillside.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
-    -o "$bench_r2r_dir" -nologo -v quiet >/dev/null 2>&1; then bench_r2r=$bench_r2r_dir/Grillside.Bench.dll; fi
 frames=${quick:+60}
 frames=${frames:-200}
 sizes=("1280 720" "1920 1080")
@@ -162,9 +154,7 @@ done
 
 echo "## A whole autoplayed level in a window, frame by frame against the bare floor"
 echo
-level_dll=${bench_r2r:-$bench_dll}
-[ -n "$bench_r2r" ] && echo "(the bench compiled ahead of time, ReadyToRun, as the game ships)" && echo
-dotnet "$level_dll" --level --no-msaa 2>&1 | grep -v '^ALSA' > "$work/level"
+dotnet "$bench_dll" --level --no-msaa 2>&1 | grep -v '^ALSA' > "$work/level"
 grep -v '^row: ' "$work/level"
 grep '^row: ' "$work/level" | sed 's/^row: //' >> "$summary"
 echo
@@ -193,7 +183,9 @@ measure() { # label, command...
 }
 # The game's Release build is compiled ahead of time (ReadyToRun); the bare window is measured both as
 # built (JIT) and compiled the same way, so the floor is fair either way.
-bare_r2r=$bench_r2r
+bare_r2r=""
+if dotnet publish bench/Grillside.Bench -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+    -o "$work/bare-r2r" -nologo -v quiet >/dev/null 2>&1; then bare_r2r=$work/bare-r2r/Grillside.Bench.dll; fi
 runs=${quick:+2}
 runs=${runs:-5}
 : > "$work/startup"
