@@ -21,27 +21,17 @@ internal sealed class AdCover(HouseAdScreen screen, CoverShader shader) : IOpaqu
         if (screen.Open is { } ad)
         {
             if (!Opaque(ad.Creative)) return;
-            Begin();
+            shader.Begin();
             Raylib.DrawRectangle(0, 0, (int)size.X + 1, (int)size.Y + 1, Color.White);
         }
         else if (screen.VisibleBanner is { Creative: { } creative } && Opaque(creative))
         {
-            Begin();
+            shader.Begin();
             Raylib.DrawRectangleRec(OverlayPainter.Rect(BannerArea.For(AdSize.Banner, AdPosition.Bottom, size)), Color.White);
         }
         else return;
-        Raylib.EndShaderMode();
-        Rlgl.DisableDepthTest();
-        Rlgl.ColorMask(true, true, true, true);
+        shader.End();
     }
 
     private static bool Opaque(HouseCreative creative) => RaylibColors.From(creative.Background).A == 255;
-
-    private void Begin()
-    {
-        // As the UI's cover: the quad goes to the depth buffer only.
-        Raylib.BeginShaderMode(shader.Shader);
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.EnableDepthTest();
-    }
 }

@@ -56,6 +56,22 @@ internal sealed class CoverShader : GpuResource
 
     public bool IsValid { get; }
 
+    /// <summary>From here on raylib's 2D quads go to the depth buffer only (raylib's 2D drawing leaves the depth test off).</summary>
+    public void Begin()
+    {
+        Raylib.BeginShaderMode(Shader);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Back to raylib's own 2D drawing.</summary>
+    public void End()
+    {
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
     protected override void Release()
     {
         if (IsValid) Raylib.UnloadShader(Shader);

@@ -49,18 +49,12 @@ internal sealed class UiRenderer(TextureCache textures, UiFont font, CoverShader
             if (ColorOf(image, look).A < 255) continue;
             if (!begun)
             {
-                // The quads go to the depth buffer only; raylib's 2D drawing leaves the depth test off.
-                Raylib.BeginShaderMode(cover.Shader);
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.EnableDepthTest();
+                cover.Begin();
                 begun = true;
             }
             DrawImage(image, look);
         }
-        if (!begun) return;
-        Raylib.EndShaderMode();
-        Rlgl.DisableDepthTest();
-        Rlgl.ColorMask(true, true, true, true);
+        if (begun) cover.End();
     }
 
     /// <summary>
