@@ -158,7 +158,7 @@ internal sealed class DesktopApp(HostOptions options)
             options.Guide ? new PlayGuide() : null, placement, capture, new QuitRule(options.QuitAfterSeconds, signals), options.ScreenshotPath,
             share, ads, toast, screenshotKey, options.TimeScale, options.FixedStep).Run();
         recorder?.Finish(world);
-        log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges, {renderer.Meshes.Count} meshes on the GPU ({renderer.Meshes.UploadCount} uploads).");
+        log.Write($"Renderer: {renderer.LastDrawCount} draws in the last frame, {renderer.Scene.List.Culled} renderers culled, {renderer.Scene.List.Batcher.RebuildCount} merges, {renderer.Meshes.Count} meshes on the GPU ({renderer.Meshes.UploadCount} uploads), {renderer.Scene.LastFlushCount} hand-overs to the rasteriser before the swap.");
         placement.Remember();
         if (options.ScreenshotPath is { } shot)
         {

@@ -40,6 +40,7 @@ internal sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(assets, log, pictures);
         _font = font is null ? new UiFont(log) : new UiFont(log, font);
         _scene = new SceneRenderer(_meshes, _textures, _surface, merge);
+        if (merge && !GlFlush.IsAvailable) log.Write("Renderer: glFlush was not found in the GL library; each frame reaches the rasteriser whole at the swap.");
         // The naive mode, kept for comparisons, draws the 3D view whole.
         _cover = merge ? new CoverShader(log) : null;
         _ui = new UiRenderer(_textures, _font, _cover);

@@ -7,7 +7,8 @@ namespace Grillside.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D view through the world's main camera: opaque meshes, then transparent ones back to
 /// front with depth writes off, then particles. Without a main camera the screen is cleared to a neutral colour.
-/// Merged, opaque untextured meshes whose vertex colours are all opaque are drawn without blending.
+/// Merged, opaque untextured meshes whose vertex colours are all opaque are drawn without blending, and the
+/// pass hands its work to GL's rasteriser as it goes (<see cref="RasterHandoff"/>).
 /// </summary>
 internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, SurfaceMaterial surface, bool merge = true) : IDisposable
 {
@@ -19,6 +20,9 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 
     private readonly MeshDrawer _drawer = new();
 
+    // The naive mode, kept for comparisons, hands the frame over whole at the swap, as raylib alone would.
+    private readonly RasterHandoff? _handoff = merge ? new RasterHandoff(GlFlush.Call) : null;
+
     public DrawList List => _list;
 
     /// <summary>Meshes drawn in the last frame (chunks count one each).</summary>
@@ -26,6 +30,9 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
 
     /// <summary>Triangles handed to GL in the last frame (before GL's own clipping and back-face culling).</summary>
     public int LastTriangleCount { get; private set; }
+
+    /// <summary>Times the last frame's 3D pass handed its work to the rasteriser before the swap.</summary>
+    public int LastFlushCount => _handoff?.Flushes ?? 0;
 
     /// <summary>Draws the 3D view; <paramref name="cover"/> first writes where what is drawn over it hides it wholly.</summary>
     public void Draw(World world, IOpaqueCover? cover = null)
@@ -48,6 +55,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
         _triangles = 0;
+        _handoff?.BeginFrame();
         int draws = DrawAll(_list.Opaque, opaque: true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -94,6 +102,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
                 if (merge) _drawer.Draw(chunk, material, item.Transform);
                 else Raylib.DrawMesh(chunk, material, item.Transform);
                 _triangles += chunk.TriangleCount;
+                _handoff?.Drawn(chunk.TriangleCount);
                 draws++;
             }
         }

@@ -13,7 +13,8 @@ namespace Grillside.Desktop.Tests.Window;
 /// <summary>
 /// The game's own draw of a run of meshes (<see cref="MeshDrawer"/>) must put exactly the pixels on screen that
 /// raylib's <c>DrawMesh</c> puts there, for every shader variant (lit, untextured, baked, textured) and material
-/// change, and leave GL so that raylib's 2D drawing after it still shows.
+/// change, and leave GL so that raylib's 2D drawing after it still shows; handing the run to the rasteriser
+/// after every mesh (<see cref="RasterHandoff"/>) changes none of them.
 /// </summary>
 [Collection(AloneInProcess.Name)]
 public sealed class MeshDrawerTests : IDisposable
@@ -56,9 +57,11 @@ public sealed class MeshDrawerTests : IDisposable
         };
         var camera = new Camera3D(new Vector3(0, 2, 9), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
-        byte[] Frame(bool shared)
+        byte[] Frame(bool shared, bool handedOver = false)
         {
             var drawer = new MeshDrawer();
+            var handoff = new RasterHandoff(GlFlush.Call, firstAfter: 1, thenEvery: 1);
+            handoff.BeginFrame();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.BeginMode3D(camera);
@@ -72,6 +75,7 @@ public sealed class MeshDrawerTests : IDisposable
                 {
                     if (shared) drawer.Draw(chunk, raylibMaterial, transform);
                     else Raylib.DrawMesh(chunk, raylibMaterial, transform);
+                    if (handedOver) handoff.Drawn(chunk.TriangleCount);
                 }
             }
             drawer.End();
@@ -92,6 +96,9 @@ public sealed class MeshDrawerTests : IDisposable
             var plain = Frame(shared: false);
             var shared = Frame(shared: true);
             Assert.True(plain.AsSpan().SequenceEqual(shared), $"{Differing(plain, shared)} pixels differ");
+            Assert.True(GlFlush.IsAvailable, "glFlush was not found in the GL library the window draws through");
+            var handedOver = Frame(shared: true, handedOver: true);
+            Assert.True(plain.AsSpan().SequenceEqual(handedOver), $"{Differing(plain, handedOver)} pixels differ when the run is handed over mesh by mesh");
             // The frame shows the meshes and the rectangle drawn after them.
             Assert.Equal((Color.Orange.R, Color.Orange.G, Color.Orange.B), Pixel(shared, 20, 15));
             int meshPixels = 0;
