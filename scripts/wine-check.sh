@@ -116,3 +116,6 @@ game_pid=
 [ "$rc" = 0 ] || fail "autoplay under Wine exited with $rc: $(lines | tail -n 5)"
 log_has '^Autoplay: level 1 complete\.$' || fail "autoplay under Wine closed without completing level 1: $(lines | tail -n 5)"
 note "autoplay completed level 1 under Wine and exited cleanly in $((SECONDS - started)) s"
+# The 3D pass hands its work to GL during the frame through opengl32's glFlush, which raylib does not wrap.
+! log_has 'glFlush was not found' || fail "the Windows build found no glFlush: $(lines | grep 'glFlush')"
+note "$(lines | grep -o '[0-9]* hand-overs to the rasteriser before the swap' || echo 'no renderer line')"
