@@ -55,7 +55,7 @@ internal sealed class SceneRenderer(MeshCache meshes, TextureCache textures, Sur
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(pose);
         _triangles = 0;
-        _handoff?.BeginFrame();
+        _handoff?.BeginFrame((int)(screen.X * screen.Y));
         int draws = DrawAll(_list.Opaque, opaque: true);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();

@@ -2,7 +2,8 @@ using Grillside.Desktop.Rendering;
 
 namespace Grillside.Desktop.Tests.Rendering;
 
-/// <summary>The 3D pass hands its work over first after a short run of triangles, then once per longer run, and each frame counts afresh.</summary>
+/// <summary>The 3D pass hands its work over first after a short run of triangles, then once per longer run that grows
+/// with the screen's area, and each frame counts afresh.</summary>
 public sealed class RasterHandoffTests
 {
     [Theory]
@@ -39,6 +40,23 @@ public sealed class RasterHandoffTests
         handoff.BeginFrame();
         Assert.Equal(0, handoff.Flushes);
         handoff.Drawn(49);
+        Assert.Equal(1, flushed);
+        handoff.Drawn(1);
+        Assert.Equal(2, flushed);
+    }
+
+    [Theory]
+    // Screen area in reference screens; triangles after the first hand-over until the second.
+    [InlineData(1.0, 100)]
+    [InlineData(2.25, 225)]
+    [InlineData(0.25, 100)]
+    public void The_later_gap_grows_with_the_screen_but_never_shrinks(double screens, int gap)
+    {
+        int flushed = 0;
+        var handoff = new RasterHandoff(() => flushed++, firstAfter: 50, thenEvery: 100);
+        handoff.BeginFrame((int)(RasterHandoff.ReferencePixels * screens));
+        handoff.Drawn(50);
+        handoff.Drawn(gap - 1);
         Assert.Equal(1, flushed);
         handoff.Drawn(1);
         Assert.Equal(2, flushed);
