@@ -25,6 +25,9 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(settings.Msaa ? ConfigFlags.Msaa4xHint : 0);
+        // The game's own setting for software GL's raster threads, which the floors in this process share.
+        // The bare start-up window stays bare.
+        if (!settings.BareWindow) Grillside.Desktop.App.RasterThreads.LeaveOneCoreForDrawing();
         Raylib.InitWindow(settings.Width, settings.Height, "Grillside bench");
         Raylib.SetTargetFPS(0);
         if (settings.BareWindow)

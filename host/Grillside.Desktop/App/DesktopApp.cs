@@ -122,6 +122,7 @@ internal sealed class DesktopApp(HostOptions options)
         using var renderer = new FrameRenderer(assets, log, merge: options.Render != "naive", pictures, font.Take(), sceneAhead);
 
         log.Write(window.Samples > 0 ? "Anti-aliasing: 4x multisampling." : "Anti-aliasing: off.");
+        if (window.SoftwareRasterThreads is { } threads) log.Write($"Software GL, where it draws: {threads} raster threads.");
         if (options.TimeScale != 1) log.Write($"Game time runs {options.TimeScale:0.###} times as fast as the clock.");
         var capture = new RaylibScreenCapture(log);
         using var adRenderer = new AdRenderer(renderer.Textures, renderer.Font, houseAds.Settings);

@@ -25,6 +25,7 @@ internal sealed class DesktopWindow : IDisposable
             Samples = MsaaChoice.Samples(options.Msaa);
             if (Samples > 0) flags |= ConfigFlags.Msaa4xHint;
             Raylib.SetConfigFlags(flags);
+            SoftwareRasterThreads = RasterThreads.LeaveOneCoreForDrawing();
             Raylib.InitWindow(options.Width, options.Height, Grillside.Game.Platform.Application.ProductName);
         }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("The window could not be opened (is a display available?).");
@@ -33,6 +34,9 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(options.MaxFps ?? TargetFps);
         if (options.Fullscreen) ToggleFullscreen();
     }
+
+    /// <summary>The raster threads software GL starts if it draws this window (<see cref="RasterThreads"/>); null off Linux.</summary>
+    public string? SoftwareRasterThreads { get; }
 
     /// <summary>Multisampling asked of the driver: 0 or 4 samples.</summary>
     public int Samples { get; }
