@@ -22,8 +22,8 @@ internal static unsafe class GlFlush
     private static delegate* unmanaged<void> Find()
     {
         foreach (var name in LibraryNames())
-            if (NativeLibrary.TryLoad(name, out var library))
-                return NativeLibrary.TryGetExport(library, "glFlush", out var export) ? (delegate* unmanaged<void>)export : null;
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var export))
+                return (delegate* unmanaged<void>)export;
         return null;
     }
 
