@@ -19,7 +19,7 @@ internal sealed class RasterHandoff(Action flush, int firstAfter = RasterHandoff
 
     /// <summary>
     /// Later hand-overs at <see cref="ReferencePixels"/>: at 1280x720 a second one after 10,000 more triangles
-    /// gained (the raster threads keep up with the sorting), at 1920x1080 it lost (each part's raster takes
+    /// gained (the raster threads keep up with the sorting), at 1920x1080 it lost (each hand-over's raster takes
     /// longer than sorting the next, and each hand-over costs a pass over the tiles). So the gap grows with the
     /// screen's area, never shorter than this.
     /// </summary>
